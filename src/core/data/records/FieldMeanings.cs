@@ -1,0 +1,21 @@
+namespace game;
+
+/// <summary>The field holds numeric ids of configs; content names them by string id, and the packer checks them.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public abstract class ConfigIdAttribute(Type target) : Attribute
+{
+    public Type Target => target;
+}
+
+/// <summary>The field holds numeric ids of configs of class <typeparamref name="T"/>.</summary>
+public sealed class ConfigIdAttribute<T>() : ConfigIdAttribute(typeof(T)) where T : ConfBase;
+
+/// <summary>The field holds resource paths, which the packer checks; an empty text names nothing.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public class ResourcePathAttribute : Attribute;
+
+/// <summary>The field holds the resource path of a template.</summary>
+public sealed class TemplatePathAttribute : ResourcePathAttribute;
+
+/// <summary>The field holds the resource path of a sprite.</summary>
+public sealed class SpritePathAttribute : ResourcePathAttribute;
