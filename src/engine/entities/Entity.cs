@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>A handle to a slot of a world, good until that entity is destroyed; the default handle is null.</summary>
+public readonly record struct Entity(int Id, ushort Generation, World? World)
+{
+    public static Entity Null => default;
+
+    /// <summary>True for id 0 and generation 0, whichever world the handle names.</summary>
+    public bool IsNull => Id == 0 && Generation == 0;
+
+    public bool IsAlive => World is not null && World.Holds(Id, Generation);
+
+    /// <summary>
+    /// The entity's component, added first when it is missing. The reference is good until that component is removed.
+    /// </summary>
+    /// <exception cref="DeadEntityException">The entity is not alive.</exception>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref T Get<T>() where T : struct
+    {
+        if (World?.FindPool<T>() is { } pool)
+        {
+            var entries = pool.Entries;
+            if ((uint)Id < (uint)entries.Length)
+            {
+                ref var entry = ref entries[Id];
+                if (entry.Generation == Generation)
+                    return ref entry.Component;
+            }
+        }
+
+        return ref Add<T>(this);
+    }
+
+    /// <summary>False for an entity that is not alive.</summary>
+    public bool Has<T>() where T : struct => World?.FindPool<T>() is { } pool && pool.Holds(Id, Generation);
+
+    /// <summary>Gives the entity this value, in place of any component of the type that it has.</summary>
+    public Entity Replace<T>(in T component) where T : struct
+    {
+        Get<T>() = component;
+        return this;
+    }
+
+    /// <summary>Removes the component when present, and destroys the entity if it is left with none.</summary>
+    public void Remove<T>() where T : struct
+    {
+        if (IsAlive)
+            World!.Remove(Id, World.FindPool<T>());
+    }
+
+    /// <summary>Removes every component and retires the handle. Does nothing when the entity is not alive.</summary>
+    public void Destroy()
+    {
+        if (IsAlive)
+            World!.Destroy(Id);
+    }
+
+    public override string ToString() => IsNull ? "Entity(null)" : $"Entity({Id}:{Generation})";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static ref T Add<T>(Entity entity) where T : struct
+    {
+        if (!entity.IsAlive)
+            throw new DeadEntityException($"{entity} is not alive, so it has no {typeof(T).Name}.");
+        return ref entity.World!.Add<T>(entity);
+    }
+}
+
+/// <summary>A component was asked of an entity that is null, destroyed or of a destroyed world.</summary>
+public sealed class DeadEntityException(string message) : InvalidOperationException(message);

@@ -1,0 +1,155 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>The entities that carry every included component type and none of the excluded ones.</summary>
+/// <remarks>
+/// Membership stands still until the outermost walk ends. A walk passes over members destroyed in the meantime.
+/// </remarks>
+public abstract class Filter
+{
+    readonly List<int> changedInWalk = [];
+    ComponentPool[] included = [];
+    ComponentPool[] excluded = [];
+    World world = null!;
+    Entity[] members = new Entity[16];
+
+    // By entity id: the position in members plus one, or 0.
+    int[] places = [];
+    int walks;
+    bool outdated;
+
+    public int Count { get; private set; }
+
+    public bool IsEmpty => Count == 0;
+
+    /// <summary>The entity that a walk would visit first, or the null entity.</summary>
+    public Entity First
+    {
+        get
+        {
+            foreach (var entity in this)
+                return entity;
+            return Entity.Null;
+        }
+    }
+
+    public Walk GetEnumerator() => new(this);
+
+    internal void Attach(World owner)
+    {
+        world = owner;
+
+        // The type arguments of a nested Exclude type begin with those of the filter type around it.
+        var type = GetType();
+        var pools = type.GenericTypeArguments.Select(owner.Pool).ToList();
+        var includedCount = type.DeclaringType?.GetGenericArguments().Length ?? pools.Count;
+        included = [.. pools.Take(includedCount)];
+        excluded = [.. pools.Skip(includedCount)];
+        foreach (var pool in pools)
+            pool.Filters.Add(this);
+    }
+
+    internal void Refresh(int id)
+    {
+        if (walks > 0)
+        {
+            changedInWalk.Add(id);
+            outdated = true;
+            return;
+        }
+
+        var entity = world.EntityAt(id);
+        var place = id < places.Length ? places[id] : 0;
+        if (!Matches(entity))
+        {
+            if (place > 0)
+                Leave(id, place);
+        }
+        else if (place > 0)
+        {
+            // The slot may have changed hands during a walk.
+            members[place - 1] = entity;
+        }
+        else
+        {
+            Enter(entity);
+        }
+    }
+
+    bool Matches(Entity entity)
+    {
+        foreach (var pool in included)
+        {
+            if (!pool.Holds(entity.Id, entity.Generation))
+                return false;
+        }
+
+        foreach (var pool in excluded)
+        {
+            if (pool.Holds(entity.Id, entity.Generation))
+                return false;
+        }
+
+        return true;
+    }
+
+    void Enter(Entity entity)
+    {
+        if (Count == members.Length)
+            Array.Resize(ref members, 2 * Count);
+        if (entity.Id >= places.Length)
+            Array.Resize(ref places, Math.Max(64, 2 * entity.Id));
+        members[Count++] = entity;
+        places[entity.Id] = Count;
+    }
+
+    void Leave(int id, int place)
+    {
+        var last = members[--Count];
+        members[place - 1] = last;
+        places[last.Id] = place;
+        places[id] = 0;
+    }
+
+    void EndWalk()
+    {
+        if (--walks > 0 || !outdated)
+            return;
+        foreach (var id in changedInWalk)
+            Refresh(id);
+        changedInWalk.Clear();
+        outdated = false;
+    }
+
+    /// <summary>One pass over a filter, for <c>foreach</c>.</summary>
+    public ref struct Walk
+    {
+        readonly Filter filter;
+        readonly ReadOnlySpan<Entity> members;
+        int index = -1;
+
+        internal Walk(Filter walked)
+        {
+            filter = walked;
+            members = walked.members.AsSpan(0, walked.Count);
+            walked.walks++;
+        }
+
+        public readonly Entity Current => members[index];
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool MoveNext()
+        {
+            while ((uint)++index < (uint)members.Length)
+            {
+                if (!filter.outdated || members[index].IsAlive)
+                    return true;
+            }
+
+            return false;
+        }
+
+        public readonly void Dispose() => filter.EndWalk();
+    }
+}

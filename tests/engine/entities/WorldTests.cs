@@ -1,0 +1,183 @@
+namespace Engine.Tests;
+
+public class WorldTests
+{
+    readonly World world = new();
+
+    record struct Health(int Points);
+
+    struct Marked;
+
+    struct Hidden;
+
+    struct Bag : IAutoReset<Bag>
+    {
+        public List<int> Items;
+
+        public readonly void AutoReset(ref Bag component) => (component.Items ??= []).Clear();
+    }
+
+    Entity Unit(int points) => world.NewEntity().Replace(new Health(points));
+
+    static List<int> Points(Filter filter)
+    {
+        List<int> points = [];
+        foreach (var entity in filter)
+            points.Add(entity.Get<Health>().Points);
+        return [.. points.Order()];
+    }
+
+    [Fact]
+    public void A_reference_stays_good_while_other_entities_gain_the_component()
+    {
+        var first = Unit(1);
+        ref var health = ref first.Get<Health>();
+        for (var i = 0; i < 2000; i++)
+            Unit(i);
+        health.Points = 42;
+        Assert.Equal(42, first.Get<Health>().Points);
+    }
+
+    [Fact]
+    public void A_stale_handle_never_reaches_the_next_occupant_however_often_the_slot_is_reused()
+    {
+        var stale = Unit(1);
+        stale.Destroy();
+        for (var i = 0; i < 70_000; i++)
+        {
+            var next = world.NewEntity();
+            Assert.Equal(0, next.Get<Health>().Points);
+            next.Get<Health>().Points = 7;
+            stale.Remove<Health>();
+            stale.Destroy();
+            Assert.True(next.IsAlive && next.Generation != 0 && !stale.IsAlive && !stale.Has<Health>());
+            next.Destroy();
+        }
+
+        Assert.Throws<DeadEntityException>(() => stale.Get<Health>());
+        Assert.Throws<DeadEntityException>(() => Entity.Null.Get<Health>());
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.EntityAt(2));
+    }
+
+    [Fact]
+    public void An_entity_ends_with_its_last_component_and_with_its_world()
+    {
+        var unit = Unit(1).Replace(new Marked());
+        unit.Remove<Hidden>();
+        unit.Remove<Marked>();
+        Assert.True(unit.IsAlive);
+        unit.Remove<Health>();
+        Assert.False(unit.IsAlive);
+
+        var bare = world.NewEntity();
+        bare.Remove<Health>();
+        Assert.False(bare.IsAlive);
+
+        var survivor = Unit(2);
+        world.Destroy();
+        Assert.False(survivor.IsAlive || survivor.Has<Health>());
+        Assert.Equal(0, world.EntityCount);
+    }
+
+    [Fact]
+    public void The_reset_hook_runs_on_giving_and_on_taking_back()
+    {
+        var unit = Unit(1);
+        var items = unit.Get<Bag>().Items;
+        items.Add(5);
+        unit.Remove<Bag>();
+        Assert.Empty(items);
+        Assert.NotSame(items, Unit(2).Get<Bag>().Items);
+    }
+
+    [Fact]
+    public void Filters_match_a_search_of_the_world_after_random_changes_inside_and_outside_walks()
+    {
+        var random = new System.Random(3);
+        var units = Enumerable.Range(0, 40).Select(Unit).ToArray();
+        var filter = world.GetFilter<Filter<Health, Marked>.Exclude<Hidden, Bag>>();
+        for (var round = 0; round < 500; round++)
+        {
+            Change();
+            foreach (var _ in filter)
+                Change();
+            var expected = units.Where(u => u.Has<Marked>() && !u.Has<Hidden>()).Select(u => u.Get<Health>().Points);
+            Assert.Equal(expected, Points(filter));
+        }
+
+        void Change()
+        {
+            var i = random.Next(units.Length);
+            switch (random.Next(5))
+            {
+                case 0:
+                    units[i].Destroy();
+                    units[i] = Unit(i).Replace(new Marked());
+                    break;
+                case 1:
+                    units[i].Get<Hidden>();
+                    break;
+                case 2:
+                    units[i].Remove<Marked>();
+                    break;
+                default:
+                    units[i].Remove<Hidden>();
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Membership_waits_for_the_outermost_walk_even_when_an_error_ends_it()
+    {
+        Entity[] units = [Unit(1), Unit(2), Unit(3)];
+        var filter = world.GetFilter<Filter<Health>.Exclude<Hidden>>();
+        Assert.Throws<TimeoutException>(() =>
+        {
+            foreach (var _ in filter)
+            {
+                units[1].Get<Hidden>();
+                units[2].Destroy();
+                Unit(4);
+                Assert.Equal([1, 2], Points(filter));
+                Assert.Equal([1, 2], Points(filter));
+                throw new TimeoutException();
+            }
+        });
+        Assert.Equal([1, 4], Points(filter));
+    }
+
+    [Fact]
+    public void A_schedule_fills_fields_keeps_its_order_and_removes_one_frame_components_in_place()
+    {
+        List<string> log = [];
+        var schedule = new Schedule(world).Add(new Probe("a")).OneFrame<Marked>().Add(new Probe("b")).Inject(log);
+        schedule.Init();
+        var unit = Unit(1).Replace(new Marked());
+        var bareEvent = world.NewEntity().Replace(new Marked());
+        schedule.Run();
+        schedule.Destroy();
+        schedule.Run();
+        Assert.Equal(["init a", "init b", "a sees 2 of 2", "b sees 0 of 1", "end a", "end b"], log);
+        Assert.True(unit.IsAlive && !bareEvent.IsAlive);
+    }
+
+    abstract class ProbeBase
+    {
+        readonly Filter<Marked> marked = null!;
+
+        protected int MarkedCount => marked.Count;
+    }
+
+    sealed class Probe(string name) : ProbeBase, IInitSystem, IRunSystem, IDestroySystem
+    {
+        readonly World world = null!;
+        readonly List<string> log = null!;
+
+        public void Init() => log.Add($"init {name}");
+
+        public void Run() => log.Add($"{name} sees {MarkedCount} of {world.EntityCount}");
+
+        public void Destroy() => log.Add($"end {name}");
+    }
+}
