@@ -1,1 +1,26 @@
-return 0;
+using System.CommandLine;
+using Packer;
+
+var content = new Option<string[]>("--content")
+{
+    Description = "A content folder. Files of a later one replace those of an earlier one.",
+    Required = true,
+};
+var output = new Option<string>("--out") { Description = "The resources folder to write.", Required = true };
+
+var command = new RootCommand("Checks the game's content and packs it into its resources.") { content, output };
+command.SetAction(options =>
+{
+    GameApp.RegisterContentTypes();
+    var pack = new Pack(options.GetRequiredValue(content), options.GetRequiredValue(output));
+
+    // Later steps check names against what earlier ones made.
+    TemplateStep.Copy(pack);
+
+    TemplateStep.Check(pack);
+
+    foreach (var error in pack.Errors)
+        Console.Error.WriteLine(error);
+    return pack.Errors.Count == 0 ? 0 : 1;
+});
+return command.Parse(args).Invoke();

@@ -1,0 +1,67 @@
+namespace Engine;
+
+/// <summary>The order of a frame. A host calls this with or without a window; it supplies time and input.</summary>
+public static class Loop
+{
+    /// <summary>Loads the project's first scene, or the one named.</summary>
+    public static void Start(string? scene = null)
+    {
+        using var scope = MainThread.Enter();
+        Scenes.Load(scene ?? Project.Settings.Scenes[0]);
+    }
+
+    /// <summary>Advances the world by one frame; <paramref name="draw"/> sees it just before things are destroyed.</summary>
+    public static void Step(float seconds, Action? draw = null)
+    {
+        using var scope = MainThread.Enter();
+        Clock.BeginFrame(seconds);
+        Scenes.Step();
+        Input.BeginFrame();
+        // canvas events
+
+        while (Clock.NextFixedStep())
+        {
+            Callbacks.FixedStep();
+            // physics and contacts
+        }
+
+        Callbacks.Start();
+        Callbacks.Frame();
+        Routine.StepAll();
+        MainThread.RunPosted();
+        Callbacks.Start();
+        // tweens
+
+        // navigation
+
+        // animation
+
+        Callbacks.LateFrame();
+        // cameras
+
+        draw?.Invoke();
+        Destruction.Flush();
+    }
+
+    public static void Pause(bool paused)
+    {
+        using var scope = MainThread.Enter();
+        Callbacks.Pause(paused);
+        Prefs.Save();
+    }
+
+    public static void Focus(bool focused)
+    {
+        using var scope = MainThread.Enter();
+        if (!focused)
+            Input.ReleaseAll();
+        Callbacks.Focus(focused);
+    }
+
+    public static void Quit()
+    {
+        using var scope = MainThread.Enter();
+        Callbacks.Quit();
+        Prefs.Save();
+    }
+}

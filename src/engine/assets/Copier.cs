@@ -1,0 +1,90 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Copies a tree of objects with the authored members of its components, outside any scene.</summary>
+sealed class Copier
+{
+    static readonly Dictionary<Type, bool> sharedTypes = [];
+
+    readonly Dictionary<Destroyable, Destroyable> copies = [];
+
+    public static SceneObject Copy(SceneObject source, bool asTemplate)
+    {
+        var copier = new Copier();
+        var root = copier.CopyTree(source, asTemplate);
+        foreach (var (original, copy) in copier.copies)
+        {
+            if (original is Component)
+                copier.CopyMembers(original, copy);
+        }
+
+        return root;
+    }
+
+    SceneObject CopyTree(SceneObject source, bool asTemplate)
+    {
+        var copy = new SceneObject(source.Name, asTemplate) { Layer = source.Layer, Tag = source.Tag };
+        copy.SetActive(source.ActiveSelf);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        copies[source] = copy;
+        foreach (var component in source.Components)
+            copies[component] = component is Transform ? copy.Transform : copy.Add(component.GetType());
+        foreach (var child in source.Transform.Children)
+            CopyTree(child.SceneObject, asTemplate).Transform.Link(copy.Transform);
+        return copy;
+    }
+
+    object CopyMembers(object source, object target)
+    {
+        foreach (var member in AuthoredMember.Of(source.GetType()))
+            member.Set(target, CopyValue(member.Get(source)));
+        return target;
+    }
+
+    object? CopyValue(object? value) => value switch
+    {
+        null => null,
+        Destroyable thing => copies.GetValueOrDefault(thing, thing),
+        IList list => CopyList(list),
+        IDictionary map => CopyDictionary(map),
+        _ when IsShared(value.GetType()) => value,
+        ValueType => CopyMembers(value, System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(value)),
+        _ => CopyMembers(value, Activator.CreateInstance(value.GetType(), nonPublic: true)!),
+    };
+
+    IList CopyList(IList source)
+    {
+        var type = source.GetType();
+        var copy = (IList)(source is Array array ? array.Clone() : Activator.CreateInstance(type, [source])!);
+        if (IsShared(type.GetElementType() ?? type.GenericTypeArguments[0]))
+            return copy;
+        for (var i = 0; i < copy.Count; i++)
+            copy[i] = CopyValue(copy[i]);
+        return copy;
+    }
+
+    IDictionary CopyDictionary(IDictionary source)
+    {
+        var copy = (IDictionary)Activator.CreateInstance(source.GetType())!;
+        foreach (DictionaryEntry entry in source)
+            copy[entry.Key] = CopyValue(entry.Value);
+        return copy;
+    }
+
+    /// <summary>Whether a value can be handed to the copy as it is: it is immutable, an asset or flat data.</summary>
+    static bool IsShared(Type type) =>
+        sharedTypes.TryGetValue(type, out var shared) ? shared : sharedTypes[type] = CanShare(type);
+
+    static bool CanShare(Type type)
+    {
+        if (type.IsValueType)
+            return AuthoredMember.Of(type).All(member => IsShared(member.Type));
+        if (type.IsAssignableTo(typeof(Asset)) || type.GetInterface(typeof(IReadable<>).Name) is not null)
+            return true;
+        return !type.IsAbstract && !type.IsAssignableTo(typeof(Destroyable))
+            && !type.IsAssignableTo(typeof(ICollection)) && AuthoredMember.Of(type).Length == 0;
+    }
+}

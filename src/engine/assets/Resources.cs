@@ -1,0 +1,113 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The packed content by path and type. A template loads as a <see cref="SceneObject"/> or as a component of its
+/// root. Everything is read once and then shared.
+/// </summary>
+public static class Resources
+{
+    static readonly AssetFileAttribute templateFiles = new("templates", ".yaml");
+    static readonly Dictionary<(string Path, Type Kind), object> cache = [];
+    static readonly HashSet<(string Path, Type Kind)> loading = [];
+    static readonly Dictionary<Type, SortedSet<string>> pathsByKind = [];
+
+    public static string Root { get; private set; } = Path.Combine(AppContext.BaseDirectory, "resources");
+
+    /// <summary>Reads from another folder than the one beside the executable.</summary>
+    public static void Mount(string root)
+    {
+        Root = Path.GetFullPath(root);
+        cache.Clear();
+        pathsByKind.Clear();
+        Project.Forget();
+    }
+
+    /// <summary>The resource, or none when the path holds nothing of that type.</summary>
+    public static T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} at '{path}' in {Root}.");
+
+    /// <summary>Every resource of that type in a folder and below, in the order of their paths.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class =>
+    [
+        .. PathsOf(typeof(T))
+            .Where(path => folder == "" || path.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Select(Load<T>)
+            .OfType<T>(),
+    ];
+
+    /// <summary>The bytes of a file under the root, or none.</summary>
+    public static byte[]? ReadBytes(string path)
+    {
+        var file = Path.GetFullPath(path, Root);
+        var isInside = file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return isInside && File.Exists(file) ? File.ReadAllBytes(file) : null;
+    }
+
+    public static object? Load(string path, Type type)
+    {
+        var kind = KindOf(type);
+        if (!cache.TryGetValue((path, kind), out var resource))
+        {
+            if (!PathsOf(kind).Contains(path))
+                return null;
+            resource = cache[(path, kind)] = Read(path, kind);
+        }
+
+        return kind == type ? resource : ((SceneObject)resource).Get(type);
+    }
+
+    /// <summary>The paths of all files of the kind that this type is loaded from.</summary>
+    public static IReadOnlySet<string> PathsOf(Type type)
+    {
+        var kind = KindOf(type);
+        return pathsByKind.TryGetValue(kind, out var paths) ? paths : pathsByKind[kind] = ListPaths(FilesOf(kind));
+    }
+
+    /// <summary>The file that a resource of this type and path is read from.</summary>
+    public static string FileOf(string path, Type type) => FilesOf(KindOf(type)) is { } files
+        ? Path.GetFullPath(Path.Combine(Root, files.Folder, path + files.Extension))
+        : throw new ArgumentException($"A {type.Name} is not kept in files.");
+
+    internal static bool IsResource(Type type) =>
+        type.IsAssignableTo(typeof(Destroyable)) || (type.IsAssignableTo(typeof(Asset)) && FilesOf(type) is not null);
+
+    internal static bool IsLoading(string path, Type type) => loading.Contains((path, KindOf(type)));
+
+    static Type KindOf(Type type) => type.IsAssignableTo(typeof(Asset)) ? type : typeof(SceneObject);
+
+    static AssetFileAttribute? FilesOf(Type kind) =>
+        kind == typeof(SceneObject) ? templateFiles : kind.GetCustomAttribute<AssetFileAttribute>();
+
+    static object Read(string path, Type kind)
+    {
+        loading.Add((path, kind));
+        try
+        {
+            if (kind == typeof(SceneObject))
+                return Template.Read(ContentNode.Load(FileOf(path, kind)), path[(path.LastIndexOf('/') + 1)..]);
+            var asset = (Asset)Activator.CreateInstance(kind, nonPublic: true)!;
+            asset.Path = path;
+            asset.Load(FileOf(path, kind));
+            return asset;
+        }
+        finally
+        {
+            loading.Remove((path, kind));
+        }
+    }
+
+    static SortedSet<string> ListPaths(AssetFileAttribute? files)
+    {
+        var folder = Path.Combine(Root, files?.Folder ?? "");
+        if (files is null || !Directory.Exists(folder))
+            return [];
+        var paths = Directory.EnumerateFiles(folder, "*" + files.Extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file)[..^files.Extension.Length].Replace('\\', '/'))
+            .Where(path => !Path.HasExtension(path));
+        return new(paths, StringComparer.Ordinal);
+    }
+}
