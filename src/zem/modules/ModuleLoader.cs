@@ -1,0 +1,128 @@
+using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using K4os.Compression.LZ4;
+
+namespace zem;
+
+/// <summary>How a module's payload is stored in the bundle.</summary>
+public enum ModuleBinaryFormat
+{
+    FMT_BIN = 0,
+    FMT_LZ4 = 1,
+    FMT_FILE_REF = 2,
+}
+
+/// <summary>Indexes a script bundle once and decodes each module when it is asked for.</summary>
+public sealed class ModuleLoader : IModuleLoader
+{
+    /// <summary>A module's format and the position of its payload in the bundle.</summary>
+    public readonly record struct Entry(ModuleBinaryFormat format, long stream_pos);
+
+    // One byte of an LZ4 block never stands for more decoded bytes than this.
+    const long MaxLz4Ratio = 255;
+
+    public readonly bool strict;
+
+    readonly Dictionary<ulong, Entry> index = [];
+    readonly MemoryStream moduleStream = new();
+    readonly MsgPackDataReader moduleReader;
+    MsgPackDataReader bundleReader;
+
+    public ModuleLoader(Stream source, bool strict = true)
+    {
+        this.strict = strict;
+        moduleReader = new MsgPackDataReader(moduleStream);
+        Load(source);
+    }
+
+    [MemberNotNull(nameof(bundleReader))]
+    public void Load(Stream source)
+    {
+        index.Clear();
+        source.Position = 0;
+        bundleReader = new MsgPackDataReader(source);
+
+        Verify(bundleReader.ReadI32(out int count));
+        for (int i = 0; i < count; i++)
+        {
+            Verify(bundleReader.ReadI32(out int format));
+            Verify(bundleReader.ReadU32(out uint id));
+            if (!index.TryAdd(id, new Entry((ModuleBinaryFormat)format, source.Position)))
+                throw new InvalidDataException("Key already exists: " + id);
+            ReadPayload();
+        }
+    }
+
+    public AST_Module? LoadModule(HashedName id)
+    {
+        if (!index.TryGetValue(id.n, out var entry))
+            return null;
+
+        var (bytes, length) = DecodeBin(entry);
+        moduleStream.SetData(bytes, 0, length);
+        moduleReader.setPos(0);
+
+        var module = new AST_Module();
+        Util.SetupASTFactory();
+        try
+        {
+            var result = MetaHelper.syncSafe(MetaSyncContext.NewForRead(moduleReader), ref module);
+            if (strict && result != MetaIoError.SUCCESS)
+                throw new InvalidDataException("Can't load module " + id);
+            return module;
+        }
+        finally
+        {
+            Util.RestoreASTFactory();
+        }
+    }
+
+    /// <summary>The module record's bytes, in a scratch buffer; a damaged LZ4 block gives no bytes.</summary>
+    public (byte[] bytes, int length) DecodeBin(Entry entry)
+    {
+        bundleReader.setPos(entry.stream_pos);
+        var (payload, length) = ReadPayload();
+        switch (entry.format)
+        {
+            case ModuleBinaryFormat.FMT_BIN:
+                return (payload, length);
+            case ModuleBinaryFormat.FMT_LZ4:
+                return Decompress(payload.AsSpan(0, length));
+            case ModuleBinaryFormat.FMT_FILE_REF:
+                byte[] file = File.ReadAllBytes(Encoding.UTF8.GetString(payload, 0, length));
+                return (file, file.Length);
+            default:
+                throw new InvalidDataException("Unknown format: " + (int)entry.format);
+        }
+    }
+
+    static (byte[], int) Decompress(ReadOnlySpan<byte> payload)
+    {
+        if (!BinaryPrimitives.TryReadUInt32LittleEndian(payload, out uint announced))
+            return ([], 0);
+
+        // The block decides the length; the prefix is only the first guess at the room it needs.
+        var block = payload[sizeof(uint)..];
+        long most = Math.Min(block.Length * MaxLz4Ratio, Array.MaxLength);
+        byte[] buffer = TempBuffer.Get();
+        for (long room = Math.Min(announced, most); ; room = Math.Min(2L * buffer.Length, most))
+        {
+            if (buffer.Length < room)
+                TempBuffer.Update(buffer = new byte[room]);
+            int length = LZ4Codec.Decode(block, buffer);
+            if (length >= 0 || buffer.Length >= most)
+                return (buffer, Math.Max(length, 0));
+        }
+    }
+
+    (byte[], int) ReadPayload()
+    {
+        byte[] buffer = TempBuffer.Get();
+        Verify(bundleReader.ReadRaw(ref buffer, out int length));
+        TempBuffer.Update(buffer);
+        return (buffer, length);
+    }
+
+    static void Verify(MetaIoError result) => Util.Verify(result == MetaIoError.SUCCESS);
+}

@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace zem;
+
+/// <summary>A node with children.</summary>
+public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
+{
+    public readonly List<BehaviorTreeNode> children = [];
+
+    public virtual BehaviorTreeInternalNode addChild(BehaviorTreeNode child)
+    {
+        children.Add(child);
+        return this;
+    }
+
+    /// <summary>Interrupts those of the children that are running; they count as succeeded.</summary>
+    protected void deinitChildren(int start, int len)
+    {
+        for (int i = start; i >= 0 && i < start + len && i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.currStatus != ZES.RUNNING)
+                continue;
+            child.End();
+            child.currStatus = ZES.SUCCESS;
+        }
+    }
+
+    /// <summary>Defers the children before the index that ran, last first.</summary>
+    protected void deferChildren(int start)
+    {
+        var ran = CollectionsMarshal.AsSpan(children)[..start];
+        for (int i = ran.Length - 1; i >= 0; i--)
+        {
+            if (ran[i].currStatus == ZES.RUNNING && Util.DEBUG)
+                throw RunningDuringDefer();
+            ran[i].Defer();
+        }
+    }
+
+    protected void deinitAndDeferChildren(int start, int len)
+    {
+        deinitChildren(start, len);
+        deferChildren(children.Count);
+    }
+
+    internal override void MarkInterrupted() => MarkInterrupted(children.Count);
+
+    private protected void MarkInterrupted(int childCount)
+    {
+        base.MarkInterrupted();
+        for (int i = 0; i < childCount; i++)
+            children[i].MarkInterrupted();
+    }
+
+    /// <summary>Ticks the children from the position up to the end, until one of them does not succeed.</summary>
+    private protected ZES TickInOrder(ref int position, int end)
+    {
+        var steps = CollectionsMarshal.AsSpan(children)[..end];
+        for (int i = position; i < steps.Length; position = ++i)
+        {
+            var status = steps[i].Tick();
+            if (status != ZES.SUCCESS)
+                return status;
+        }
+        return ZES.SUCCESS;
+    }
+
+    /// <summary>True when a child has ended without failing or jumping.</summary>
+    private protected static bool GoesOn(ZES status) => status is ZES.SUCCESS or ZES.NONE;
+
+    private protected InvalidOperationException BadChildrenCount() => new("Bad children count: " + children.Count);
+
+    static InvalidOperationException RunningDuringDefer() =>
+        new("Node is RUNNING during defer: " + Interpreter.instance.GetStackTrace());
+}
+
+/// <summary>A block that, when it ends, interrupts its running children and runs their defers.</summary>
+public abstract class ScopeNode : BehaviorTreeInternalNode
+{
+    public override void deinit() => deinitAndDeferChildren(0, children.Count);
+
+    public override void defer()
+    {
+    }
+}
+
+/// <summary>A sequence that is no scope: its children's defers wait for the enclosing scope.</summary>
+public class GroupNode : BehaviorTreeInternalNode
+{
+    protected int currentPosition;
+
+    public override void init() => currentPosition = 0;
+
+    public override ZES execute() => TickInOrder(ref currentPosition, children.Count);
+
+    public override void deinit() => deinitChildren(currentPosition, 1);
+
+    public override void defer() => deferChildren(children.Count);
+}
+
+/// <summary>A node around exactly one child.</summary>
+public abstract class BehaviorTreeDecoratorNode : BehaviorTreeInternalNode
+{
+    public override void init()
+    {
+        if (children.Count != 1)
+            throw new InvalidOperationException("One child is expected, given " + children.Count);
+    }
+
+    public override ZES execute() => children[0].Tick();
+
+    public override void deinit() => deinitChildren(0, 1);
+
+    public override void defer() => deferChildren(children.Count);
+}

@@ -1,0 +1,138 @@
+using System.Runtime.CompilerServices;
+
+namespace zem;
+
+/// <summary>The status of a node.</summary>
+public enum ZES
+{
+    NONE = 0,
+    SUCCESS = 1,
+    FAILURE = 2,
+    RUNNING = 3,
+}
+
+/// <summary>A piece of a script that runs one tick at a time.</summary>
+public abstract class BehaviorTreeNode
+{
+    public ZES currStatus;
+
+    /// <summary>True from the end of init to the end of deinit; the status lags behind in a first tick.</summary>
+    internal bool Active;
+
+    /// <summary>Set by nodes that have nothing but an init, which saves three virtual calls for each of them.</summary>
+    private protected bool instant;
+
+    /// <summary>Starts an activation.</summary>
+    public abstract void init();
+
+    /// <summary>Ends an activation, whether it finished or was interrupted.</summary>
+    public abstract void deinit();
+
+    /// <summary>Does one tick of work.</summary>
+    public abstract ZES execute();
+
+    /// <summary>Cleans up when the enclosing scope ends.</summary>
+    public abstract void defer();
+
+    /// <summary>Ticks this node as the root of a tree.</summary>
+    public ZES run()
+    {
+        var outer = Jump.Suspend();
+        Tick();
+        Jump.ResumeAtRoot(outer);
+        return currStatus;
+    }
+
+    /// <summary>Interrupts the node if it is running, and defers it if it ran.</summary>
+    public void stop()
+    {
+        var outer = Jump.Suspend();
+        Halt();
+        Jump.ResumeAtRoot(outer);
+    }
+
+    /// <summary>Ticks this node as a child; the result may be <see cref="Jump.Status"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ZES Tick()
+    {
+        if (instant)
+        {
+            init();
+            return currStatus = ZES.SUCCESS;
+        }
+
+        if (currStatus != ZES.RUNNING)
+        {
+            init();
+            Active = true;
+        }
+        var status = Jump.Pending == null ? execute() : ZES.SUCCESS;
+        currStatus = Jump.Pending == null ? status : ZES.SUCCESS;
+        if (currStatus == ZES.RUNNING)
+            return ZES.RUNNING;
+
+        End();
+        return Jump.Pending == null ? status : Jump.Status;
+    }
+
+    internal void Halt()
+    {
+        if (currStatus == ZES.RUNNING)
+            End();
+        Defer();
+    }
+
+    internal void End()
+    {
+        deinit();
+        Active = false;
+    }
+
+    internal void Defer()
+    {
+        if (currStatus != ZES.NONE && !instant)
+            defer();
+        currStatus = ZES.NONE;
+    }
+
+    /// <summary>After an error: marks whatever was started and has not ended as running, for stop to find.</summary>
+    internal virtual void MarkInterrupted()
+    {
+        if (Active)
+            currStatus = ZES.RUNNING;
+    }
+}
+
+/// <summary>A leaf that succeeds at once unless it overrides something; the base of native nodes.</summary>
+public abstract class BehaviorTreeTerminalNode : BehaviorTreeNode
+{
+    public override void init()
+    {
+    }
+
+    public override void deinit()
+    {
+    }
+
+    public override ZES execute() => ZES.SUCCESS;
+
+    public override void defer()
+    {
+    }
+}
+
+/// <summary>A leaf that does all its work in init, always succeeds and never jumps.</summary>
+public abstract class InstantNode : BehaviorTreeTerminalNode
+{
+    protected InstantNode() => instant = true;
+
+    public sealed override void deinit()
+    {
+    }
+
+    public sealed override ZES execute() => ZES.SUCCESS;
+
+    public sealed override void defer()
+    {
+    }
+}

@@ -1,0 +1,139 @@
+namespace zem;
+
+/// <summary>The call of a script function, which borrows a body from a pool shared by all call sites.</summary>
+public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
+{
+    /// <summary>A body, and its link in the chain of its function's free bodies.</summary>
+    public sealed class PoolItem(AST_Call ast, int idx)
+    {
+        public readonly AST_Call ast = ast;
+        public readonly int idx = idx;
+        public int id;
+        public int next_free = None;
+        public FuncNode fnode = null!;
+    }
+
+    const int None = -1;
+    const int NeverInitialised = -2;
+
+    public static int free_count;
+    public static int last_pool_id;
+    public static int pool_hit;
+    public static int pool_miss;
+    static readonly List<PoolItem> pool = [];
+    static readonly Dictionary<ulong, int> func2last_free = [];
+
+    int idx_in_pool = NeverInitialised;
+
+    public static int PoolCount => pool.Count;
+
+    public override void init()
+    {
+        if (idx_in_pool < 0)
+        {
+            var item = PoolRequest(ast!);
+            if (idx_in_pool == NeverInitialised)
+                Build(item);
+            else
+                children[^1] = item.fnode;
+            idx_in_pool = item.idx;
+        }
+        base.init();
+    }
+
+    public override void deinit()
+    {
+        base.deinit();
+        if (idx_in_pool < 0)
+            return;
+
+        // The pool may have been cleared while this call was running.
+        if (idx_in_pool < pool.Count && pool[idx_in_pool].fnode == children[^1])
+            PoolFree(pool[idx_in_pool]);
+        idx_in_pool = None;
+    }
+
+    /// <summary>Builds one node for each parameter: the argument passed, or the parameter's default.</summary>
+    public void VisitCallArgs(Interpreter interpreter, FuncNode body)
+    {
+        var args = new FuncArgsInfo(ast!.cargs_bits);
+        int required = body.GetRequiredArgsNum();
+        int passed = 0;
+        for (int i = 0; i < body.GetTotalArgsNum(); i++)
+        {
+            if (i >= required && args.IsDefaultArgUsed(i - required))
+            {
+                interpreter.Visit(body.GetDeclArg(i)?.children.FirstOrDefault()
+                    ?? throw new InvalidOperationException($"Bad default arg at idx {i} func {body.GetName()}"));
+            }
+            else if (passed < args.CountArgs())
+            {
+                interpreter.Visit(ast.children[passed++]);
+            }
+        }
+    }
+
+    public static PoolItem PoolRequest(AST_Call call)
+    {
+        ulong key = call.FuncId();
+        PoolItem item;
+        if (func2last_free.TryGetValue(key, out int free) && free != None)
+        {
+            item = RequireIdle(pool[free]);
+            pool_hit++;
+            free_count--;
+        }
+        else
+        {
+            item = new PoolItem(call, pool.Count);
+            InitPoolItem(item);
+            pool.Add(item);
+            pool_miss++;
+        }
+
+        func2last_free[key] = item.next_free;
+        item.next_free = None;
+        item.fnode.args_info = new FuncArgsInfo(call.cargs_bits);
+        return item;
+    }
+
+    public static void InitPoolItem(PoolItem item)
+    {
+        item.id = ++last_pool_id;
+        item.fnode = Interpreter.instance.GetFuncNode(item.ast) as FuncNodeAST
+            ?? throw new InvalidOperationException("Not expected type of node");
+    }
+
+    public static void PoolFree(PoolItem item)
+    {
+        ulong key = RequireIdle(item).ast.FuncId();
+        item.next_free = func2last_free[key];
+        func2last_free[key] = item.idx;
+        free_count++;
+    }
+
+    public static void PoolClear()
+    {
+        free_count = 0;
+        func2last_free.Clear();
+        pool.Clear();
+    }
+
+    void Build(PoolItem item)
+    {
+        try
+        {
+            VisitCallArgs(BeginBuilding(), item.fnode);
+        }
+        catch
+        {
+            PoolFree(item);
+            throw;
+        }
+        addChild(item.fnode);
+        Interpreter.instance.PopNode();
+    }
+
+    static PoolItem RequireIdle(PoolItem item) =>
+        item.fnode.currStatus != ZES.RUNNING ? item : throw new InvalidOperationException("Bad status: RUNNING");
+}

@@ -1,0 +1,94 @@
+namespace zem;
+
+/// <summary>Replaces the top two values by their sum, comparison or the like.</summary>
+public sealed class BinaryOpNode(EnumBinaryOp type) : InstantNode
+{
+    public override void init()
+    {
+        var interpreter = Interpreter.instance;
+        var right = interpreter.PopValue();
+        var left = interpreter.PopValue();
+        double a = left._num;
+        double b = right._num;
+        interpreter.PushValue(type switch
+        {
+            EnumBinaryOp.ADD when left._type == DynVal.STRING || right._type == DynVal.STRING =>
+                DynVal.NewStr(left._str + right._str),
+            EnumBinaryOp.ADD => DynVal.NewNum(a + b),
+            EnumBinaryOp.SUB => DynVal.NewNum(a - b),
+            EnumBinaryOp.MUL => DynVal.NewNum(a * b),
+            EnumBinaryOp.DIV => DynVal.NewNum(a / b),
+            EnumBinaryOp.MOD => DynVal.NewNum(Remainder((int)a, (int)b)),
+            EnumBinaryOp.BIT_OR => DynVal.NewNum((int)a | (int)b),
+            EnumBinaryOp.BIT_AND => DynVal.NewNum((int)a & (int)b),
+            EnumBinaryOp.GT => DynVal.NewBool(a > b),
+            EnumBinaryOp.LT => DynVal.NewBool(a < b),
+            EnumBinaryOp.GTE => DynVal.NewBool(a >= b),
+            EnumBinaryOp.LTE => DynVal.NewBool(a <= b),
+            EnumBinaryOp.EQ => DynVal.NewBool(CompareAndFree(left, right)),
+            EnumBinaryOp.NQ => DynVal.NewBool(!CompareAndFree(left, right)),
+            _ => throw new InvalidOperationException("Unsupported binary op:" + type),
+        });
+    }
+
+    // In 64 bits, where the lowest integer divided by -1 does not overflow.
+    static double Remainder(long left, long right) => right == 0 ? left : left % right;
+
+    static bool CompareAndFree(DynVal left, DynVal right)
+    {
+        bool equal = left.IsEqual(right);
+        left.RefMod(RefOp.PayloadTryDel);
+        right.RefMod(RefOp.PayloadTryDel);
+        return equal;
+    }
+}
+
+/// <summary>Negates the top value.</summary>
+public sealed class UnaryOpNode(AST_UnaryOpExp node) : InstantNode
+{
+    public override void init()
+    {
+        var operand = Interpreter.instance.PopValue();
+        Interpreter.instance.PushValue(node.type switch
+        {
+            EnumUnaryOp.NOT => DynVal.NewBool(!operand.bval),
+            EnumUnaryOp.NEG => DynVal.NewNum(-operand.num),
+            _ => throw new InvalidOperationException("Unsupported unary op:" + node.type),
+        });
+    }
+}
+
+/// <summary>And, or: the right operand runs only when the left one leaves the answer open.</summary>
+public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
+{
+    public override void init()
+    {
+        if (children.Count != 2)
+            throw BadChildrenCount();
+        base.init();
+    }
+
+    public override ZES execute()
+    {
+        bool decisive = type switch
+        {
+            EnumBinaryOp.AND => false,
+            EnumBinaryOp.OR => true,
+            _ => throw new InvalidOperationException("Unsupported logic op:" + type),
+        };
+
+        for (; ; currentPosition++)
+        {
+            var status = children[currentPosition].Tick();
+            if (!GoesOn(status))
+                return status;
+
+            bool operand = Interpreter.instance.PopValue().bval;
+            if (operand == decisive || currentPosition == 1)
+            {
+                Interpreter.instance.PushValue(DynVal.NewBool(operand));
+                return ZES.SUCCESS;
+            }
+        }
+    }
+}

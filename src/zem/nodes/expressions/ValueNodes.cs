@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace zem;
+
+/// <summary>Pushes a constant.</summary>
+public sealed class LiteralNode(AST_Literal node) : InstantNode
+{
+    public override void init() => Interpreter.instance.PushValue(node.type switch
+    {
+        EnumLiteral.NUM => DynVal.NewNum(node.nval),
+        EnumLiteral.BOOL => DynVal.NewBool(node.nval == 1),
+        EnumLiteral.STR => DynVal.NewStr(node.sval),
+        EnumLiteral.NIL => DynVal.NewNil(),
+        _ => throw new InvalidOperationException("Bad literal:" + node.type),
+    });
+}
+
+/// <summary>Converts the top value; only casts to int and to string change it.</summary>
+public sealed class TypeCastNode(AST_TypeCast node) : InstantNode
+{
+    public override void init()
+    {
+        var value = Interpreter.instance.PopValue();
+        var result = value.ValueClone();
+        if (node.ntype == SymbolTable._int.name.n)
+            result.SetNum((int)value.num);
+        else if (node.ntype == SymbolTable._string.name.n && value.type != DynVal.STRING)
+            result.SetStr((value.num + 0.0).ToString("G15", CultureInfo.InvariantCulture)); // -0 + 0 is 0
+
+        Interpreter.instance.PushValue(result);
+        value.RefMod(RefOp.PayloadTryDel);
+    }
+}
+
+/// <summary>Pushes a new instance of a class.</summary>
+public sealed class ConstructNode(HashedName ntype) : InstantNode
+{
+    ClassSymbol? type;
+
+    public override void init()
+    {
+        type ??= Interpreter.instance.symbols.resolve(ntype) as ClassSymbol
+            ?? throw new InvalidOperationException("Could not find class symbol: " + ntype);
+        var creator = type.creator ?? throw new InvalidOperationException("Class doesn't have a creator: " + ntype);
+
+        var instance = DynVal.New();
+        creator(ref instance);
+        Interpreter.instance.PushValue(instance);
+    }
+}
+
+/// <summary>Discards a result that nothing uses.</summary>
+public sealed class PopValueNode : InstantNode
+{
+    public override void init() => Interpreter.instance.PopValueEx(RefOp.Release);
+}

@@ -1,0 +1,71 @@
+namespace zem;
+
+/// <summary>Declares, reads or writes a variable. A write changes the variable's value object in place.</summary>
+public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read) : InstantNode
+{
+    public const int Read = 0;
+    public const int Write = 1;
+    public const int Declare = 2;
+    public const int ReadGlobal = 3;
+    public const int WriteGlobal = 4;
+
+    // The variable as last found; it holds until its memory is cleared.
+    DynVal? variable;
+    long stamp;
+
+    public override void init()
+    {
+        var interpreter = Interpreter.instance;
+        switch (mode)
+        {
+            case Read:
+                interpreter.PushValue(Find(interpreter.curr_mem) ?? interpreter.GetScopeValue(name));
+                break;
+            case ReadGlobal:
+                interpreter.PushValue(Find(interpreter.glob_mem) ?? interpreter.GetGlobalValue(name));
+                break;
+            case Write:
+                Store(interpreter.curr_mem!, interpreter.PopValue());
+                break;
+            case WriteGlobal:
+                Store(interpreter.glob_mem, interpreter.PopValue());
+                break;
+            case Declare:
+                var nil = DynVal.NewNil();
+                interpreter.SetScopeValue(name, nil);
+                nil.RefMod(RefOp.TryDel);
+                break;
+            default:
+                throw new InvalidOperationException("Unknown mode: " + mode);
+        }
+    }
+
+    DynVal? Find(DynValDict? mem)
+    {
+        if (mem == null)
+            return null;
+        if (stamp != mem.Stamp)
+            stamp = mem.TryGet(name, out variable) ? mem.Stamp : 0;
+        return variable;
+    }
+
+    void Store(DynValDict mem, DynVal value)
+    {
+        if (Find(mem) is { } existing)
+            existing.Assign(value);
+        else
+            mem.Set(name, value.ValueClone());
+    }
+}
+
+/// <summary>Adds one to a local variable.</summary>
+public sealed class IncNode(HashedName name) : InstantNode
+{
+    public override void init()
+    {
+        var variable = Interpreter.instance.GetScopeValue(name);
+        for (int holders = variable._refs; holders > 0; holders--)
+            variable.RefMod(RefOp.PayloadDec);
+        variable.SetNum(variable.num + 1);
+    }
+}
