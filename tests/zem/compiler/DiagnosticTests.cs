@@ -1,0 +1,126 @@
+using CsCheck;
+using zem;
+
+namespace Zem.Tests;
+
+public class DiagnosticTests
+{
+    const string Declarations = "const int Six = 6; class Cat { int legs; } void Bump(ref int n) { n++; }";
+
+    static string[] Errors(Stage stage) => [.. stage.Compiled.Errors.Select(error => error.ToString())];
+
+    [Theory]
+    [InlineData("Wiat(1);", "there is no variable or function 'Wiat'; did you mean 'Wait'?")]
+    [InlineData("vector3 v; v.x = 1;", "there is no type 'vector3'; did you mean 'Vector3'?")]
+    [InlineData("new Cat.leg = 1;", "Cat has no member 'leg'; did you mean 'legs'?")]
+    [InlineData("var p = EnumParty.FOE;", "EnumParty has no item 'FOE'; there are: PLAYER")]
+    [InlineData("parallel { }", "'parallel' is not a kind of block")]
+    [InlineData("int n = 0.5;", "expected int but this is float; convert it with (int)")]
+    [InlineData("if (Six) nop();", "expected bool but this is int; write a comparison")]
+    [InlineData("int n; if (n = 1) { nop(); } else { nop(); }", "'=' assigns; compare with '=='")]
+    [InlineData("Wait(\"1\");", "expected float for 'sec' of Wait(float sec) but this is string")]
+    [InlineData("Digits(b: 1);", "'a' is missing in this call of Digits(int a, int b?, int c?)")]
+    [InlineData("Wait(1, 2);", "too many arguments for Wait(float sec)")]
+    [InlineData("Start(Debug);", "expected void^() for 'fn' of Start(void^() fn) but this is void^(string)")]
+    [InlineData("int n; Bump(n);", "write 'ref' before the argument")]
+    [InlineData("Bump(ref Six);", "'Six' is const")]
+    [InlineData("yield;", "write yield(...)")]
+    [InlineData("var n = Wait(1);", "this call gives no value")]
+    [InlineData("var hit = WaitDamage(null);", "this call gives Entity, int")]
+    [InlineData("int by, n = WaitDamage(null);", "expected int but this is Entity")]
+    [InlineData("var n = 2.5 % 2;", "'%' cannot combine float and int")]
+    [InlineData("var same = new Vector3 == null;", "'==' cannot combine Vector3 and null")]
+    [InlineData("var n = (int)\"1\";", "string cannot be converted to int")]
+    [InlineData("NewVector3(1, 2, 3).y = 0;", "put this value in a variable first")]
+    [InlineData("Vector3 v; v.sum = 1;", "'sum' of Vector3 can only be read")]
+    [InlineData("int n; Start(func() { n++; });", "write use(ref n)")]
+    [InlineData("{ int n; } n = 1;", "there is no variable or function 'n'")]
+    [InlineData("int n; { int n; }", "'n' is already declared")]
+    [InlineData("var none = [];", "the type of this array is not clear")]
+    [InlineData("paral { int n = 1; Wait(n); }", "each statement here is a branch")]
+    [InlineData("forever { defer { break; } }", "within the same defer block")]
+    [InlineData("defer { return; }", "'return' cannot leave this defer block")]
+    [InlineData("var f = func int() { if (Six > 1) return 1; };", "can reach its end without a result")]
+    [InlineData("return 1;", "this function returns nothing")]
+    public void A_wrong_statement_gives_one_error_that_says_what_is_right(string statements, string message) =>
+        Assert.Contains(message, Assert.Single(Errors(Stage.Of(statements, Declarations))));
+
+    [Theory]
+    [InlineData("import \"lib/cat\";", "there is no module \"lib/cat\"; did you mean 'lib/cats'?")]
+    [InlineData("Cat tom;", "add: import \"lib/cats\";")]
+    [InlineData("import \"main\";", "imports go in a circle (main -> main)")]
+    [InlineData("import \"lib/cats\"; import \"lib/dogs\"; int n = legs;", "in both \"lib/cats\" and \"lib/dogs\"")]
+    [InlineData("int a = b; int b;", "'b' is used before its declaration")]
+    [InlineData("void Wait() { }", "'Wait' is the name of a built-in")]
+    [InlineData("int A; void A() { }", "'A' is declared twice")]
+    [InlineData("class A : B { } class B : A { }", "its own ancestor")]
+    [InlineData("class A : B { int x; } class B { int x; }", "B already has a field 'x'")]
+    [InlineData("class A { A next = new A; }", "a field's default cannot hold 'new'")]
+    [InlineData("void F(int a = 1, int b) { }", "'b' needs a default")]
+    [InlineData("void F() { if (true) {", "is never closed")]
+    [InlineData("/* void F() { }", "this comment never ends")]
+    public void A_wrong_declaration_says_what_is_right(string text, string message) => Assert.Contains(
+        message,
+        Errors(new Stage(("main", text), ("lib/cats", "class Cat { } int legs;"), ("lib/dogs", "int legs;")))[0]);
+
+    [Fact]
+    public void Every_mistake_is_reported_at_its_place()
+    {
+        var stage = new Stage(
+            ("b", "void F()\n{\n    Wait(1)\n    for (int i = 0; i <; i++) { nop(); }\n    int 2;\n}\nint x = #1;"),
+            ("a", "void G() { Wait(1 2); }"));
+
+        Assert.Equal(
+            [
+                "a.zem(1,19): error: expected ',' or ')' but found '2'",
+                "b.zem(3,11): error: expected ';' after ')'",
+                "b.zem(4,24): error: expected a value but found ';'",
+                "b.zem(5,9): error: expected ';' but found '2'",
+                "b.zem(7,9): error: the character '#' has no meaning in a script",
+            ],
+            Errors(stage));
+        Assert.Empty(stage.Compiled.Bundle);
+    }
+
+    [Theory]
+    [InlineData("void {0}() {{ }} void {1}() {{ }}")]
+    [InlineData("void F(int {0}) {{ int {1}; }}")]
+    [InlineData("class A {{ int {0}; }} class B : A {{ int {1}; }}")]
+    public void Two_names_with_one_hash_are_an_error(string pattern)
+    {
+        Assert.Equal(Hash.CRC28("plumless"), Hash.CRC28("buckeroo"));
+        var stage = new Stage(("main", string.Format(pattern, "plumless", "buckeroo")));
+        Assert.Contains("'plumless' and 'buckeroo' have the same hash", Assert.Single(Errors(stage)));
+    }
+
+    [Theory]
+    [InlineData("(")]
+    [InlineData("{")]
+    [InlineData("-")]
+    [InlineData("1 + ")]
+    [InlineData("a.")]
+    [InlineData("if (true) ")]
+    public void Endless_nesting_is_an_error_and_no_crash(string opening) => Assert.Contains(
+        Errors(Stage.Of(string.Concat(Enumerable.Repeat(opening + " ", 20_000)))),
+        error => error.Contains("nested too deeply"));
+
+    [Fact]
+    public void A_mangled_script_gives_errors_or_a_bundle_and_never_a_crash()
+    {
+        var examples = DocumentationTests.Examples();
+        var words = examples.Select(file => DocumentationTests.Words(file.Text)).ToArray();
+        var spares = words.SelectMany(word => word).Distinct().ToArray();
+        Gen.Select(Gen.Int[0, words.Length - 1], Gen.Int[0, 9999], Gen.OneOfConst(spares)).Sample(
+            (file, place, spare) =>
+            {
+                string[] mangled = [.. words[file]];
+                mangled[place % mangled.Length] = spare;
+                (string, string)[] files = [.. examples];
+                files[file].Item2 = string.Join(" ", mangled);
+                var compiled = new Stage(files).Compiled;
+                return compiled.Errors.Count > 0 != compiled.Bundle.Length > 0;
+            },
+            iter: 1000,
+            threads: 1);
+    }
+}

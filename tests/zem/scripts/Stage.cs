@@ -1,0 +1,79 @@
+using Compiler;
+using zem;
+
+namespace Zem.Tests;
+
+/// <summary>Compiles scripts, loads their bundle and ticks them the way the game's host does.</summary>
+sealed class Stage
+{
+    const int LongestRun = 12;
+
+    readonly List<string> log = [];
+    readonly GlobalScope scope = SymbolTable.CreateBuiltins();
+
+    public Stage(params (string Module, string Text)[] files)
+    {
+        new StageBindings(log).Register(scope);
+        Compiled = ScriptCompiler.Compile(files.Select(f => new ScriptSource(f.Module, f.Module + ".zem", f.Text)), scope);
+    }
+
+    public Compilation Compiled { get; }
+
+    static Interpreter Machine => Interpreter.instance;
+
+    static (int Values, int Lists, int Objects, int Functions) Borrowed => (
+        DynVal.pool_miss - DynVal.PoolCountFree,
+        DynValList.pool_miss - DynValList.PoolCountFree,
+        DynValDict.pool_miss - DynValDict.PoolCountFree,
+        FuncCtx.pool_miss - FuncCtx.pool_free);
+
+    /// <summary>A stage for the statements of Main, with declarations beside it.</summary>
+    public static Stage Of(string statements, string declarations = "") =>
+        new(("main", $"void Main() {{ {statements} }}\n{declarations}"));
+
+    /// <summary>
+    /// Runs a function to its end and gives what it logged, with "|" between ticks and its ending unless it succeeded.
+    /// It runs twice, which must read the same, and must leave the stacks empty and the pools full.
+    /// </summary>
+    public string Trace(string function = "main.Main", int ticks = LongestRun)
+    {
+        var root = Load(function);
+        var before = Borrowed;
+        var trace = Run(root, ticks);
+        Assert.Equal(trace, Run(root, ticks));
+        Assert.Equal((0, 0, 0), (Machine.stack.Count, Machine.call_stack.Count, Machine.node_ctx_stack.Count));
+        Assert.Equal(before, Borrowed);
+        return trace;
+    }
+
+    public BehaviorTreeNode Load(string function = "main.Main")
+    {
+        Assert.Empty(Compiled.Errors);
+        FuncCallNode.PoolClear();
+        FuncCtx.PoolClear();
+        Machine.Init(scope, new ModuleLoader(new MemoryStream(Compiled.Bundle), strict: true));
+        var id = Compiled.Functions[function];
+        Machine.LoadModule(id.Module);
+        return FuncCtx.New((FuncSymbol)scope.resolve(new HashedName(id.Function, id.Module))!).GetCallNode();
+    }
+
+    public string Run(BehaviorTreeNode root, int ticks = LongestRun)
+    {
+        log.Clear();
+        var status = Tick(root);
+        for (; status == ZES.RUNNING && --ticks > 0; status = Tick(root))
+            log.Add("|");
+        if (status != ZES.SUCCESS)
+            log.Add(status == ZES.RUNNING ? "STOPPED" : "FAILED");
+        root.stop();
+        return string.Join(" ", log);
+    }
+
+    static ZES Tick(BehaviorTreeNode root)
+    {
+        Machine.PushStackParalCtx(root);
+        var status = root.run();
+        Machine.PopStackParalCtx();
+        return status;
+    }
+}
