@@ -1,5 +1,4 @@
 using CsCheck;
-using zem;
 
 namespace Zem.Tests;
 
@@ -88,7 +87,7 @@ public class DiagnosticTests
     [InlineData("class A {{ int {0}; }} class B : A {{ int {1}; }}")]
     public void Two_names_with_one_hash_are_an_error(string pattern)
     {
-        Assert.Equal(Hash.CRC28("plumless"), Hash.CRC28("buckeroo"));
+        Assert.Equal(zem.Hash.CRC28("plumless"), zem.Hash.CRC28("buckeroo"));
         var stage = new Stage(("main", string.Format(pattern, "plumless", "buckeroo")));
         Assert.Contains("'plumless' and 'buckeroo' have the same hash", Assert.Single(Errors(stage)));
     }
@@ -110,11 +109,11 @@ public class DiagnosticTests
         var examples = DocumentationTests.Examples();
         var words = examples.Select(file => DocumentationTests.Words(file.Text)).ToArray();
         var spares = words.SelectMany(word => word).Distinct().ToArray();
-        Gen.Select(Gen.Int[0, words.Length - 1], Gen.Int[0, 9999], Gen.OneOfConst(spares)).Sample(
+        Gen.Select(Gen.Int[0, words.Length - 1], Gen.Int[0, 9999], Gen.Int[0, spares.Length - 1]).Sample(
             (file, place, spare) =>
             {
                 string[] mangled = [.. words[file]];
-                mangled[place % mangled.Length] = spare;
+                mangled[place % mangled.Length] = spares[spare];
                 (string, string)[] files = [.. examples];
                 files[file].Item2 = string.Join(" ", mangled);
                 var compiled = new Stage(files).Compiled;
