@@ -30,9 +30,9 @@ public static class Loop
         Routine.StepAll();
         MainThread.RunPosted();
         Callbacks.Start();
-        // tweens
+        Tweens.Step();
 
-        // navigation
+        Crowd.Step();
 
         // animation
 
