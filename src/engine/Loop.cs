@@ -40,6 +40,7 @@ public static class Loop
         // cameras
 
         draw?.Invoke();
+        Immediate.EndFrame();
         Destruction.Flush();
     }
 

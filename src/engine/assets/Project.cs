@@ -15,6 +15,9 @@ public sealed class Project : Asset
 
     [Authored] public List<string> Tags { get; private set; } = [];
 
+    /// <summary>From back to front.</summary>
+    [Authored] public List<string> SortingLayers { get; private set; } = ["Default"];
+
     [Authored] public Dictionary<string, Color> Palette { get; private set; } = [];
 
     internal static void Forget() => loaded = null;
