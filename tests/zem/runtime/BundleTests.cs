@@ -1,0 +1,126 @@
+using System.Text;
+using Compiler;
+using K4os.Compression.LZ4;
+using MsgPack;
+using zem;
+using static Zem.Tests.Trees;
+
+namespace Zem.Tests;
+
+public class BundleTests
+{
+    const string CannotLoad = "Can't load module :7";
+
+    static readonly byte[] sample = BundleWriter.Encode(Module(
+        new AST_Import { modules = [1, uint.MaxValue] },
+        new AST_LambdaDecl { useparams = [new AST_UseParam { nname = 3, name = "größe" }] },
+        Func("f", ["a", "b"], [.. Enumerable.Range(0, 20).Select(n => Seq(Say(n - 0.5)))])));
+
+    static byte[] Bundle(params (int Format, byte[] Payload)[] entries)
+    {
+        var bytes = new MemoryStream();
+        var writer = new MsgPackWriter(bytes);
+        writer.Write(entries.Length);
+        foreach (var (format, payload) in entries)
+        {
+            writer.Write(format);
+            writer.Write(ModuleId);
+            writer.WriteRaw(payload);
+        }
+        return bytes.ToArray();
+    }
+
+    static byte[] Lz4(byte[] plain, uint announced)
+    {
+        byte[] block = new byte[LZ4Codec.MaximumOutputSize(plain.Length)];
+        return [.. BitConverter.GetBytes(announced), .. block[..LZ4Codec.Encode(plain, block.AsSpan())]];
+    }
+
+    static AST_Module? Load(byte[] bundle, bool strict = true) =>
+        new ModuleLoader(new MemoryStream(bundle), strict).LoadModule(ModuleId);
+
+    [Fact]
+    public void Every_record_is_made_by_the_hash_of_its_name()
+    {
+        var classes = typeof(AST).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BaseMetaStruct))).ToList();
+        Assert.Equal(27, classes.Count);
+        Assert.All(classes, type => Assert.IsType(type, AST_Factory.createById(Hash.CRC28(type.Name))));
+    }
+
+    [Fact]
+    public void Fields_are_read_by_position_and_unknown_trailing_ones_are_skipped()
+    {
+        // [[[AST_Call, [], FUNC, 1, 2, "f", 67, 4, 5, {1: ["x"]}], [AST_Break]], 7, "m"]
+        byte[] record = Convert.FromHexString(
+            "9392" + "9ACE028CA3D790030102A166430405810191A178" + "91CE0594088A" + "07A16D");
+        var module = Load(Bundle((0, record)))!;
+
+        var call = Assert.IsType<AST_Call>(module.children[0]);
+        Assert.Equal((EnumCall.FUNC, "f:8589934593"), (call.type, call.Name().ToString()));
+        Assert.Equal((67u, 4u, 5u), (call.cargs_bits, call.scope_ntype, call.line_num));
+        Assert.IsType<AST_Break>(module.children[1]);
+        Assert.Equal((7u, "m"), (module.nname, module.name));
+    }
+
+    [Fact]
+    public void All_formats_give_the_same_module_whatever_length_is_announced()
+    {
+        string path = Path.GetTempFileName();
+        File.WriteAllBytes(path, sample);
+        (int, byte[])[] entries =
+        [
+            (0, sample),
+            (1, Lz4(sample, 0)),
+            (1, Lz4(sample, (uint)sample.Length)),
+            (1, Lz4(sample, uint.MaxValue)),
+            (2, Encoding.UTF8.GetBytes(path)),
+        ];
+
+        Assert.All(entries, entry => Assert.Equal(sample, BundleWriter.Encode(Load(Bundle(entry))!)));
+        File.Delete(path);
+    }
+
+    [Fact]
+    public void A_bad_bundle_is_reported_and_the_record_factory_restored()
+    {
+        Assert.Null(Load(Bundle()));
+        Fails("", () => Load(Bundle((0, sample))[..^1]));
+        Fails("Key already exists: 7", () => Load(Bundle((0, sample), (0, sample))));
+        Fails("Unknown format: 3", () => Load(Bundle((3, sample))));
+        Fails(CannotLoad, () => Load(Bundle((0, sample[..^1]))));
+        Fails(CannotLoad, () => Load(Bundle((1, [1, 2]))));
+        Fails(CannotLoad, () => Load(Bundle((0, [0x93, 0xdd, 0x7f, 0xff, 0xff, 0xff]))));
+        Assert.Null(MetaHelper.CreateById);
+        Assert.Equal(3, Load(Bundle((0, sample[..^1])), strict: false)!.children.Count);
+    }
+
+    [Fact]
+    public void Endless_nesting_is_an_error_and_not_a_stack_overflow()
+    {
+        byte[] level = Convert.FromHexString("9192CE0E54D513");
+        byte[] record = [0x93, .. Enumerable.Repeat(level, 200_000).SelectMany(bytes => bytes), 0x90, 7, 0xa0];
+        Assert.IsType<AST_Interim>(Load(Bundle((0, [0x93, .. level, 0x90, 7, 0xa0])))!.children[0]);
+        Fails(CannotLoad, () => Load(Bundle((0, record))));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_damaged_bundle_loads_or_gives_a_known_error_within_bounded_memory(int format)
+    {
+        var random = new Random(format);
+        byte[] sound = Bundle((format, format == 0 ? sample : Lz4(sample, (uint)sample.Length)));
+        byte[] longHeaders = [0xdb, 0xdc, 0xdd, 0xdf, 0xff, 0x7f];
+        for (int round = 0; round < 2000; round++)
+        {
+            byte[] damaged = [.. sound];
+            for (int hits = random.Next(1, 4); hits > 0; hits--)
+                damaged[random.Next(damaged.Length)] = hits == 1 ? longHeaders[round % 6] : (byte)random.Next(256);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var error = Record.Exception(() => Load(damaged));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+            Assert.Matches($"^(|{CannotLoad}|Unknown format: .*)$", error?.Message ?? "");
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using zem;
+using static Zem.Tests.Trees;
+
+namespace Zem.Tests;
+
+public class HandBuiltTreeTests
+{
+    readonly Interpreter machine = Interpreter.instance;
+    readonly List<double> said = [];
+
+    public HandBuiltTreeTests()
+    {
+        var scope = SymbolTable.CreateBuiltins();
+        Define("say", () => said.Add(machine.PopValue().num));
+        Define("boom", () => throw new TimeoutException());
+        FuncCallNode.PoolClear();
+        FuncCtx.PoolClear();
+        machine.Init(scope, null);
+
+        void Define(string name, Action body) => scope.define(new SimpleFuncBindSymbol(name, scope.type("void"), () =>
+        {
+            body();
+            return ZES.SUCCESS;
+        }));
+    }
+
+    static int BorrowedValues => DynVal.pool_miss - DynVal.PoolCountFree;
+
+    void Load(params AST_Base[] content) => machine.Interpret(Module(content));
+
+    static FuncCallNode Root(string function, params AST_Base[] args) => new(Call(function, args));
+
+    ZES Tick(BehaviorTreeNode root)
+    {
+        machine.PushStackParalCtx(root);
+        var status = root.run();
+        machine.PopStackParalCtx();
+        return status;
+    }
+
+    [Fact]
+    public void Arguments_arrive_in_order_and_defaults_fill_the_gaps()
+    {
+        var function = Func("f", ["a", "b", "c"], Native("say", Var("a")), Native("say", Var("b")), Return(Var("c")));
+        function.fparams()!.children[1].GetChildren()!.Add(Num(2));
+        function.fparams()!.children[2].GetChildren()!.Add(Num(3));
+        Load(function);
+        var call = Call("f", Num(1), Op(Num(9), EnumBinaryOp.SUB, Num(4)));
+        call.cargs_bits = 0x42;
+
+        Assert.Equal(ZES.SUCCESS, new FuncCallNode(call).run());
+        Assert.Equal([1, 2], said);
+        Assert.Equal((5, 0), (machine.PopValue().num, machine.stack.Count));
+    }
+
+    [Theory]
+    [InlineData(-7, EnumBinaryOp.MOD, 3, "-1:<NUMBER>")]
+    [InlineData(7.9, EnumBinaryOp.MOD, 2, "1:<NUMBER>")]
+    [InlineData(5, EnumBinaryOp.MOD, 0.5, "5:<NUMBER>")]
+    [InlineData(int.MinValue, EnumBinaryOp.MOD, -1, "0:<NUMBER>")]
+    [InlineData(2.7, EnumBinaryOp.BIT_OR, 1, "3:<NUMBER>")]
+    [InlineData(1, EnumBinaryOp.DIV, 4, "0.25:<NUMBER>")]
+    [InlineData(double.NaN, EnumBinaryOp.GTE, 0, "False:<BOOL>")]
+    [InlineData(2, EnumBinaryOp.OR, 0, "False:<BOOL>")]
+    public void Operators_work_on_the_number_slots(double left, EnumBinaryOp op, double right, string result)
+    {
+        Load(Op(Num(left), op, Num(right)));
+        Assert.Equal(result, machine.PopValue().ToString());
+    }
+
+    [Fact]
+    public void A_return_in_the_first_tick_ends_every_block_it_leaves()
+    {
+        var waiting = Seq(Defer(Say(2)), Say(0), Native("suspend"));
+        Load(Func("f", [], Defer(Say(3)), Block(EnumBlock.PARAL, waiting, Seq(Defer(Say(1)), Return(Num(4))))));
+        Load(Func("main", [], Native("say", Op(Num(10), EnumBinaryOp.SUB, Call("f")))));
+        var root = Root("main");
+
+        Assert.Equal((ZES.SUCCESS, ZES.SUCCESS), (Tick(root), Tick(root)));
+        Assert.Equal([0, 1, 2, 3, 6, 0, 1, 2, 3, 6], said);
+        Assert.Equal((0, 0), (machine.stack.Count, machine.node_ctx_stack.Count));
+    }
+
+    [Fact]
+    public void A_signal_that_nothing_catches_is_thrown()
+    {
+        Load(Func("f", [], Defer(Say(1)), new AST_Break()));
+        Assert.Throws<Interpreter.BreakException>(() => Root("f").run());
+        Assert.Equal([1], said);
+        Assert.Throws<Interpreter.ReturnException>(() => Load(Return()));
+    }
+
+    [Fact]
+    public void A_bare_yield_as_a_loop_body_gives_up_every_tick()
+    {
+        var count = new AST_Inc { nname = Hash.CRC28("n") };
+        var condition = Block(EnumBlock.GROUP, count, Op(Var("n"), EnumBinaryOp.LT, Num(4)));
+        Load(Func("f", ["n"], Block(EnumBlock.WHILE, condition, Native("yield"))));
+        var root = Root("f", Num(0));
+
+        Assert.Equal(3, Enumerable.Range(0, 9).TakeWhile(_ => Tick(root) == ZES.RUNNING).Count());
+    }
+
+    [Fact]
+    public void Declaring_a_local_leaves_a_global_of_that_name_alone()
+    {
+        Load(Num(5), Var("x", EnumCall.GVARW), Func("f", [], Declare("x"), Return(Var("x"))));
+        Root("f").run();
+        Assert.Equal((DynVal.NIL, 5), (machine.PopValue().type, machine.GetGlobalValue("x").num));
+    }
+
+    [Fact]
+    public void A_failed_call_removes_an_argument_that_was_also_on_top_before_it()
+    {
+        Load(Num(5), Var("x", EnumCall.GVARW), Func("f", ["a", "b"]));
+        machine.PushValue(machine.GetGlobalValue("x"));
+
+        Assert.Equal(ZES.FAILURE, Root("f", Var("x", EnumCall.GVAR), Native("fail")).run());
+        Assert.Equal(1, machine.stack.Count);
+    }
+
+    [Fact]
+    public void A_thousand_waiting_scripts_hold_no_place_on_the_stacks()
+    {
+        Load(Func("f", ["n"], Block(EnumBlock.PARAL, Native("suspend"), Call("g", Var("n")))));
+        Load(Func("g", ["n"], Native("yield"), Native("say", Var("n"))));
+        var roots = Enumerable.Range(0, 1000).Select(n => Root("f", Num(n))).ToList();
+
+        Assert.All(roots, root => Assert.Equal(ZES.RUNNING, Tick(root)));
+        Assert.Equal(0, machine.stack.Count + machine.mstack.Count + machine.call_stack.Count);
+        Assert.All(roots, root => Assert.Equal(ZES.SUCCESS, Tick(root)));
+        Assert.Equal(Enumerable.Range(0, 1000).Select(n => (double)n), said);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_error_in_one_script_does_not_damage_another(bool afterWaiting, bool inDefer)
+    {
+        var explode = Block(EnumBlock.IF, Var("bad"), Op(Num(1), EnumBinaryOp.ADD, Native("boom")));
+        var risky = Seq(Native(afterWaiting ? "yield" : "nop"), inDefer ? Defer(explode) : explode);
+        var waiting = Seq(Defer(Say(2)), Say(1), Native("suspend"));
+        Load(
+            Func("shared", ["bad"], Block(EnumBlock.PARAL, waiting, risky)),
+            Func("slow", [], Native("yield"), Return(Num(3))),
+            Func("bystander", [], Native("say", Op(Num(10), EnumBinaryOp.SUB, Call("slow"))), Call("shared", Num(0))));
+        int borrowed = BorrowedValues;
+        var (bystander, failing) = (Root("bystander"), Root("shared", Num(1)));
+        Tick(bystander);
+        if (afterWaiting)
+            Tick(failing);
+
+        var before = machine.Save();
+        Assert.Throws<TimeoutException>(() => Tick(failing));
+        machine.Restore(before, failing);
+        for (int tick = 0; tick < 2 && bystander.currStatus == ZES.RUNNING; tick++)
+            Tick(bystander);
+
+        Assert.Equal([1, 2, 7, 1, 2], said);
+        Assert.Equal(0, machine.stack.Count + machine.mstack.Count + machine.call_stack.Count);
+        Assert.Equal((0, borrowed), (machine.node_ctx_stack.Count, BorrowedValues));
+        Assert.Equal((3, 3), (FuncCallNode.PoolCount, FuncCallNode.free_count));
+    }
+
+    public static TheoryData<string, AST_Base[]> BadModules => new()
+    {
+        { "Global initialization bad status: RUNNING", [Native("yield")] },
+        { "Unknown block type: FOR", [Block(EnumBlock.FOR)] },
+        { "Current node is not a func", [Block(EnumBlock.FUNC)] },
+        { "Bad children count: 1", [Block(EnumBlock.IF, Num(1))] },
+        { "One child is expected, given 0", [Block(EnumBlock.NOT)] },
+        { "Not known type: AST_EnumItem", [new AST_EnumItem()] },
+        { "Unknown symbol type", [Call("missing")] },
+        { "Module loader is not set", [new AST_Import { modules = [3] }] },
+        { "Could not find class binding: 9", [new AST_JsonArr { ntype = 9 }] },
+        { $"No such variable x:{Hash.CRC28("x")} in scope", [Var("x")] },
+        { $"Function is already defined: {Func("f", []).Name()}", [Func("f", []), Func("f", [])] },
+        { "Out of bounds index: 128 (129)", [Func("f", [], Call("f")), Call("f")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadModules), DisableDiscoveryEnumeration = true)]
+    public void A_malformed_module_is_reported(string message, AST_Base[] content) =>
+        Fails(message, () => Load(content));
+}
