@@ -14,8 +14,8 @@ public sealed partial class Interpreter
         internal int Initialisers { get; init; }
     }
 
-    // Each attempt gets past one more failing defer block; a native node may fail every time.
-    const int MaxStopAttempts = 16;
+    // Each attempt gets past one more defer block or native clean-up that throws.
+    const int MaxStopAttempts = 256;
 
     /// <summary>Cheap enough to take before every tick.</summary>
     public Checkpoint Save() => new()

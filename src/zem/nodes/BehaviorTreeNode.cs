@@ -22,6 +22,9 @@ public abstract class BehaviorTreeNode
     /// <summary>Set by nodes that have nothing but an init, which saves three virtual calls for each of them.</summary>
     private protected bool instant;
 
+    // True during deinit and defer, and so afterwards when one of them threw.
+    bool closing;
+
     /// <summary>Starts an activation.</summary>
     public abstract void init();
 
@@ -84,20 +87,33 @@ public abstract class BehaviorTreeNode
 
     internal void End()
     {
+        closing = true;
         deinit();
+        closing = false;
         Active = false;
     }
 
     internal void Defer()
     {
         if (currStatus != ZES.NONE && !instant)
+        {
+            closing = true;
             defer();
+            closing = false;
+        }
         currStatus = ZES.NONE;
     }
 
     /// <summary>After an error: marks whatever was started and has not ended as running, for stop to find.</summary>
     internal virtual void MarkInterrupted()
     {
+        // A parent goes on with its other children, but a leaf whose clean-up threw is not asked again.
+        if (closing && this is not BehaviorTreeInternalNode)
+        {
+            currStatus = Active ? ZES.SUCCESS : ZES.NONE;
+            Active = false;
+        }
+        closing = false;
         if (Active)
             currStatus = ZES.RUNNING;
     }

@@ -13,6 +13,7 @@ public class HandBuiltTreeTests
         var scope = SymbolTable.CreateBuiltins();
         Define("say", () => said.Add(machine.PopValue().num));
         Define("boom", () => throw new TimeoutException());
+        scope.define(new FuncBindSymbol("stubborn", scope.type("void"), () => new Stubborn()));
         FuncCallNode.PoolClear();
         FuncCtx.PoolClear();
         machine.Init(scope, null);
@@ -138,7 +139,7 @@ public class HandBuiltTreeTests
     [InlineData(false, true)]
     public void An_error_in_one_script_does_not_damage_another(bool afterWaiting, bool inDefer)
     {
-        var explode = Block(EnumBlock.IF, Var("bad"), Op(Num(1), EnumBinaryOp.ADD, Native("boom")));
+        var explode = Block(EnumBlock.IF, Var("bad"), Seq(Op(Num(1), EnumBinaryOp.ADD, Native("boom"))));
         var risky = Seq(Native(afterWaiting ? "yield" : "nop"), inDefer ? Defer(explode) : explode);
         var waiting = Seq(Defer(Say(2)), Say(1), Native("suspend"));
         Load(
@@ -163,6 +164,25 @@ public class HandBuiltTreeTests
         Assert.Equal((3, 3), (FuncCallNode.PoolCount, FuncCallNode.free_count));
     }
 
+    [Fact]
+    public void A_runaway_recursion_is_stopped_even_when_its_clean_up_throws()
+    {
+        var onwards = Block(EnumBlock.PARAL, Native("stubborn"), Call("deeper", Num(0)));
+        Load(Func("main", [], Defer(Say(1)), Defer(Native("boom")), onwards));
+        Load(Func("deeper", ["n"], Call("deeper", Var("n"))));
+        List<string> errors = [];
+        (var log, Util.Error) = (Util.Error, errors.Add);
+        var (root, before, borrowed) = (Root("main"), machine.Save(), BorrowedValues);
+
+        Fails("Out of bounds index: 128 (129)", () => Tick(root));
+        machine.Restore(before, root);
+        Util.Error = log;
+
+        Assert.Equal([1], said);
+        Assert.Equal((ZES.NONE, 3, borrowed), (root.currStatus, errors.Count, BorrowedValues));
+        Assert.Equal(FuncCallNode.PoolCount, FuncCallNode.free_count);
+    }
+
     public static TheoryData<string, AST_Base[]> BadModules => new()
     {
         { "Global initialization bad status: RUNNING", [Native("yield")] },
@@ -176,11 +196,19 @@ public class HandBuiltTreeTests
         { "Could not find class binding: 9", [new AST_JsonArr { ntype = 9 }] },
         { $"No such variable x:{Hash.CRC28("x")} in scope", [Var("x")] },
         { $"Function is already defined: {Func("f", []).Name()}", [Func("f", []), Func("f", [])] },
-        { "Out of bounds index: 128 (129)", [Func("f", [], Call("f")), Call("f")] },
     };
 
     [Theory]
     [MemberData(nameof(BadModules), DisableDiscoveryEnumeration = true)]
     public void A_malformed_module_is_reported(string message, AST_Base[] content) =>
         Fails(message, () => Load(content));
+
+    sealed class Stubborn : BehaviorTreeTerminalNode
+    {
+        public override ZES execute() => ZES.RUNNING;
+
+        public override void deinit() => throw new TimeoutException();
+
+        public override void defer() => throw new TimeoutException();
+    }
 }

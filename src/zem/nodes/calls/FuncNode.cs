@@ -79,9 +79,14 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
     public override void deinit()
     {
         var leaving = Jump.Suspend();
-        Interpreter.instance.PushScope(mem);
-        base.deinit();
-        Interpreter.instance.PopScope();
+
+        // The body at which a runaway recursion found no room for its variables has nothing to end either.
+        if (children is [{ currStatus: not ZES.NONE }, ..])
+        {
+            Interpreter.instance.PushScope(mem);
+            base.deinit();
+            Interpreter.instance.PopScope();
+        }
         mem.Clear();
 
         // A return inside one of the function's defer blocks ends that block, not the caller.
