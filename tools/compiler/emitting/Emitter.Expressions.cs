@@ -86,9 +86,8 @@ static partial class Emitter
         return record;
     }
 
-    static AST_Block Emit(Choice choice) => Node(
-        EnumBlock.IF,
-        [Test(choice.Condition), Node(EnumBlock.GROUP, [Emit(choice.Then)]), Node(EnumBlock.GROUP, [Emit(choice.Else)])]);
+    static AST_Block Emit(Choice choice) =>
+        Node(EnumBlock.IF, [OneNode(choice.Condition), OneNode(choice.Then), OneNode(choice.Else)]);
 
     static AST_Base Emit(NewObject creation)
     {

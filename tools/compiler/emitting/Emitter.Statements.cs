@@ -31,12 +31,17 @@ static partial class Emitter
 
     static AST_Block Emit(If choice)
     {
-        var children = choice.Branches.SelectMany(branch => new[] { Test(branch.Condition), Emit(branch.Body) });
-        return Node(EnumBlock.IF, choice.Else == null ? children : children.Append(Emit(choice.Else)));
+        static AST_Base Body(Block body) => OneNode(EnumBlock.SEQ, Emit(body).children);
+
+        var children = choice.Branches.SelectMany(branch => new[] { OneNode(branch.Condition), Body(branch.Body) });
+        return Node(EnumBlock.IF, choice.Else == null ? children : children.Append(Body(choice.Else)));
     }
 
-    // A scope of its own, so that each pass of a loop finds the condition's nodes reset.
-    static AST_Block Test(Expression condition) => Node(EnumBlock.SEQ, [Emit(condition)]);
+    static AST_Base OneNode(Expression condition) => OneNode(EnumBlock.GROUP, [Emit(condition)]);
+
+    // Wraps the records in a block, unless they already make a single node.
+    static AST_Base OneNode(EnumBlock kind, List<AST_Base> records) =>
+        records is [AST_Call or AST_Literal or AST_Inc or AST_Break] ? records[0] : Node(kind, records);
 
     static AST_Block Emit(Loop loop)
     {
@@ -45,17 +50,17 @@ static partial class Emitter
             pass = Node(EnumBlock.SEQ, [pass, .. Emit(loop.Step)]);
         return loop.Condition == null
             ? Node(EnumBlock.FOREVER, [pass])
-            : Node(EnumBlock.WHILE, [Test(loop.Condition), pass]);
+            : Node(EnumBlock.WHILE, [OneNode(loop.Condition), pass]);
     }
 
     // The records have no continue: the body becomes a loop of one pass, and continue breaks out of that.
     static AST_Block Continuable(Loop loop)
     {
         var body = With(Emit(loop.Body), [new AST_Break()]);
-        var once = Node(EnumBlock.WHILE, [Test(new Constant(ScriptType.Bool, true)), body]);
+        var once = Node(EnumBlock.WHILE, [OneNode(new Constant(ScriptType.Bool, true)), body]);
         if (loop.Exits.Broke is not { } flag)
             return Node(EnumBlock.SEQ, [once]);
-        var leave = Node(EnumBlock.IF, [Test(new VariableAccess(flag)), Node(EnumBlock.SEQ, [new AST_Break()])]);
+        var leave = Node(EnumBlock.IF, [OneNode(new VariableAccess(flag)), new AST_Break()]);
         return Node(EnumBlock.SEQ, [.. Set(flag, false), once, leave]);
     }
 
