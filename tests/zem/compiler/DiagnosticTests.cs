@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CsCheck;
 
 namespace Zem.Tests;
@@ -7,6 +8,12 @@ public class DiagnosticTests
     const string Declarations = "const int Six = 6; class Cat { int legs; } void Bump(ref int n) { n++; }";
 
     static string[] Errors(Stage stage) => [.. stage.Compiled.Errors.Select(error => error.ToString())];
+
+    static string[] Words(string text) =>
+    [
+        .. Regex.Matches(Regex.Replace(text, "//.*", ""), "\".*?\"|[0-9.]+|\\w+|[-+*=<>|&]+|\\S")
+            .Select(word => word.Value),
+    ];
 
     [Theory]
     [InlineData("Wiat(1);", "there is no variable or function 'Wiat'; did you mean 'Wait'?")]
@@ -107,7 +114,7 @@ public class DiagnosticTests
     public void A_mangled_script_gives_errors_or_a_bundle_and_never_a_crash()
     {
         var examples = DocumentationTests.Examples();
-        var words = examples.Select(file => DocumentationTests.Words(file.Text)).ToArray();
+        var words = examples.Select(file => Words(file.Text)).ToArray();
         var spares = words.SelectMany(word => word).Distinct().ToArray();
         Gen.Select(Gen.Int[0, words.Length - 1], Gen.Int[0, 9999], Gen.Int[0, spares.Length - 1]).Sample(
             (file, place, spare) =>

@@ -5,7 +5,7 @@ public class ExpressionTests
     const string Declarations = """
         const int Six = 2 * 3;
         int seven = Six + 1;
-        enum Mood { CALM, ANGRY = 5, FLEEING }
+        enum Mood { CALM, ANGRY = 5, FLEEING };
         class Cat : Animal { Mood mood; string[] toys; Cat friend; }
         class Animal { int legs = 4; string name; bool tame; Vector3 home; }
         bool Loud(bool value) { Debug("asked"); return value; }

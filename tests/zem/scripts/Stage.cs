@@ -14,7 +14,8 @@ sealed class Stage
     public Stage(params (string Module, string Text)[] files)
     {
         new StageBindings(log).Register(scope);
-        Compiled = ScriptCompiler.Compile(files.Select(f => new ScriptSource(f.Module, f.Module + ".zem", f.Text)), scope);
+        var sources = files.Select(file => new ScriptSource(file.Module, file.Module + ".zem", file.Text));
+        Compiled = ScriptCompiler.Compile(sources, scope);
     }
 
     public Compilation Compiled { get; }

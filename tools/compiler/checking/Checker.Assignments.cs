@@ -21,7 +21,7 @@ sealed partial class Checker
         var type = written == null ? null : ValueTypeOf(written);
         var value = type == null ? Value(syntax.Value) : Expect(syntax.Value, type);
         if (type == null && value.Type == ScriptType.Null)
-            value = Fail(syntax.Value.At, $"null says nothing about the type of {name}; write the type in place of var");
+            value = Fail(syntax.Value.At, $"null does not tell the type of {name}; write the type in place of var");
         var variable = declare(name, type ?? value.Type);
         variable.IsConstant = syntax.Constant;
         if (!syntax.Constant || value is not Constant known)

@@ -119,7 +119,7 @@ sealed partial class Checker
         foreach (var (slot, parameter) in syntax.Parameters.Zip(function.Type.Parameters))
         {
             var variable = DeclareLocal(slot.Name, parameter.Type);
-            function.Inputs.Add((variable, slot.ByRef, CheckDefault(slot, parameter.Type)));
+            function.Inputs.Add(new Input(variable, slot.ByRef, CheckDefault(slot, parameter.Type)));
         }
         function.Body.AddRange(syntax.Body.Statements.Select(Check));
         if (function.Type.Results.Count > 0 && new Steps(function.Body).Completes)

@@ -72,7 +72,8 @@ sealed partial class Checker
         Function function => new FunctionValue(function),
         EnumType => Fail(name.At, $"{name} is an enum; name one of its items: {name.Text}.ITEM"),
         ScriptType => Fail(name.At, $"{name} is a type, not a value; make one with new, or cast with ({name.Text})"),
-        _ => Unknown(name, "variable or function", frame.Names.Concat(Visible.Select(v => v.Name)).Concat(natives.Names)),
+        _ => Unknown(
+            name, "variable or function", [.. frame.Names, .. Visible.Select(v => v.Name), .. natives.Names]),
     };
 
     Expression? EnumItem(MemberSyntax syntax)

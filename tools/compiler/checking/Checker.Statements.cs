@@ -40,7 +40,7 @@ sealed partial class Checker
     {
         var block = Scoped(() => new Block(syntax.Kind, syntax.Statements.ConvertAll(Check)));
         if (block.Branches && syntax.Statements.Find(branch => branch is VariablesSyntax) is { } declaration)
-            errors.Report(declaration.At, "each statement here is a branch; declare this above, or inside a { } branch");
+            errors.Report(declaration.At, "each statement here is a branch; declare this above or in a { } branch");
         if (block.Kind == EnumBlock.PARAL && block.Statements.Count == 0)
             errors.Report(syntax.At, "an empty paral never ends; write suspend() if that is meant");
         return block;
@@ -131,8 +131,8 @@ sealed partial class Checker
             return CheckForwardedResults(call, results);
         if (syntax.Values.Count != results.Count)
         {
-            errors.Report(syntax.At, $"this function returns {Listed(results)}, but the return has {syntax.Values.Count}"
-                + (syntax.Values.Count == 1 ? " value" : " values"));
+            var given = syntax.Values.Count == 1 ? "1 value" : $"{syntax.Values.Count} values";
+            errors.Report(syntax.At, $"this function returns {Listed(results)}, but the return has {given}");
             return new Return([]);
         }
         var values = syntax.Values.Zip(results, (value, type) => Expect(value, type)).ToList();

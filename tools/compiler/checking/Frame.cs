@@ -1,6 +1,6 @@
 namespace Compiler;
 
-/// <summary>The variables of the function being checked, block by block, and what it takes from those around it.</summary>
+/// <summary>The variables of the function being checked, block by block, and those that it captures.</summary>
 sealed class Frame
 {
     readonly List<Dictionary<string, Variable>> blocks = [[]];

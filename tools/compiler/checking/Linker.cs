@@ -20,7 +20,7 @@ sealed class Linker(Natives natives, Diagnostics errors)
         {
             SharedNames.Add(module.Name, module.At);
             if (!sources.TryAdd(module.Name, module))
-                errors.Report(module.At, $"module '{module.Name}' is already {sources[module.Name].At.File}; rename one");
+                errors.Report(module.At, $"{sources[module.Name].At.File} is this module too; rename one");
         }
         return [.. sources.Values.Select(Check)];
     }

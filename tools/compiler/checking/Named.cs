@@ -36,7 +36,13 @@ sealed class Field(string name, ScriptType type, ClassType owner, bool isWritabl
     public Expression? Default { get; set; }
 }
 
-sealed record Parameter(string Name, ScriptType Type, bool ByRef, bool IsOptional);
+sealed record Parameter(string Name, ScriptType Type, bool ByRef, bool IsOptional = false)
+{
+    public override string ToString() => $"{(ByRef ? "ref " : "")}{Type} {Name}{(IsOptional ? "?" : "")}";
+}
+
+/// <summary>A parameter as the body of a script function sees it.</summary>
+sealed record Input(Variable Variable, bool ByRef, Expression? Default);
 
 /// <summary>A function, a method or a lambda. Native ones belong to no module.</summary>
 sealed class Function(string name, FunctionType type, Module? module) : Named(name)
@@ -45,21 +51,13 @@ sealed class Function(string name, FunctionType type, Module? module) : Named(na
 
     public Module? Module => module;
 
-    public List<(Variable Variable, bool ByRef, Expression? Default)> Inputs { get; } = [];
+    public List<Input> Inputs { get; } = [];
 
     public List<(Variable Variable, bool ByRef)> Captures { get; } = [];
 
     public List<Statement> Body { get; } = [];
 
-    public string Signature
-    {
-        get
-        {
-            var inputs = type.Parameters.Select(parameter =>
-                $"{(parameter.ByRef ? "ref " : "")}{parameter.Type} {parameter.Name}{(parameter.IsOptional ? "?" : "")}");
-            return $"{Name}({string.Join(", ", inputs)})";
-        }
-    }
+    public string Signature => $"{Name}({string.Join(", ", type.Parameters)})";
 }
 
 /// <summary>A checked file: what it declares and what runs when it is loaded.</summary>

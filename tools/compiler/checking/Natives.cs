@@ -41,7 +41,7 @@ sealed class Natives
         ArrayTypeSyntax array => ArrayOf(Compose(array.Element, named)),
         FunctionTypeSyntax function => new FunctionType(
             WithoutVoid([Compose(function.Result, named)]),
-            [.. function.Parameters.Select((p, i) => new Parameter($"#{i + 1}", Compose(p.Type, named), p.ByRef, false))]),
+            [.. function.Parameters.Select((p, i) => new Parameter($"#{i + 1}", Compose(p.Type, named), p.ByRef))]),
         _ => named(((NamedTypeSyntax)syntax).Name),
     };
 
@@ -69,10 +69,9 @@ sealed class Natives
     {
         foreach (var member in symbol.GetMembers())
         {
-            if (member is FieldSymbol field)
-                type.OwnMembers.Add(new Field(field.name.s, TypesOf(field.type!, element)[0], type, field.setter != null));
-            else if (member is FuncBindSymbol method)
-                type.OwnMembers.Add(Describe(method, element));
+            type.OwnMembers.Add(member is FieldSymbol field
+                ? new Field(field.name.s, TypesOf(field.type!, element)[0], type, field.setter != null)
+                : Describe((FuncBindSymbol)member, element));
         }
     }
 

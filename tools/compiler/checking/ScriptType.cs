@@ -12,7 +12,7 @@ class ScriptType(string name, string id) : Named(name)
     public static readonly ScriptType Any = new("any");
     public static readonly ScriptType Null = new("null");
 
-    /// <summary>The type of something already reported as wrong. It fits anywhere, so one mistake is one error.</summary>
+    /// <summary>The type of what was reported as wrong; it fits anywhere, so one mistake is one error.</summary>
     public static readonly ScriptType Unknown = new("?");
 
     ScriptType(string name) : this(name, name)

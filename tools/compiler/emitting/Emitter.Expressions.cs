@@ -21,7 +21,7 @@ static partial class Emitter
         Lambda lambda => Emit(lambda),
         Unary unary => With(new AST_UnaryOpExp { type = unary.Operator }, [Emit(unary.Operand)]),
         Binary binary => With(new AST_BinaryOpExp { type = binary.Operator }, [Emit(binary.Left), Emit(binary.Right)]),
-        Conversion cast => With(new AST_TypeCast { ntype = Id(cast.Type), type = cast.Type.Name }, [Emit(cast.Operand)]),
+        Conversion cast => Emit(cast),
         Retyped retyped => Emit(retyped.Operand),
         Choice choice => Emit(choice),
         NewObject creation => Emit(creation),
@@ -85,6 +85,9 @@ static partial class Emitter
             record.useparams.Add(new AST_UseParam { nname = Id(variable, byRef), name = variable.Name });
         return record;
     }
+
+    static AST_TypeCast Emit(Conversion cast) =>
+        With(new AST_TypeCast { ntype = Id(cast.Type), type = cast.Type.Name }, [Emit(cast.Operand)]);
 
     static AST_Block Emit(Choice choice) =>
         Node(EnumBlock.IF, [OneNode(choice.Condition), OneNode(choice.Then), OneNode(choice.Else)]);

@@ -52,7 +52,8 @@ static partial class Emitter
     {
         (record.nname1, record.nname2) = (Id(function.Name), Id(function.Module!.Name));
         record.name = function.Module.Qualify(function.Name);
-        record.type = string.Join(",", function.Type.Results.DefaultIfEmpty(ScriptType.Void).Select(t => t.RuntimeName));
+        var results = function.Type.Results.DefaultIfEmpty(ScriptType.Void);
+        record.type = string.Join(",", results.Select(result => result.RuntimeName));
         record.ntype = Id(record.type);
         var body = function.Body.SelectMany(Emit).ToList();
 
@@ -62,9 +63,12 @@ static partial class Emitter
         return With(record, [With(new AST_Interim(), function.Inputs.Select(Declare)), Node(EnumBlock.FUNC, body)]);
     }
 
-    static AST_VarDecl Declare((Variable Variable, bool ByRef, Expression? Default) input) => With(
-        new AST_VarDecl { nname = Id(input.Variable, input.ByRef), name = input.Variable.Name, ntype = Id(input.Variable.Type) },
-        input.Default == null ? [] : [Emit(input.Default)]);
+    static AST_VarDecl Declare(Input input)
+    {
+        var (variable, byRef, fallback) = input;
+        var record = new AST_VarDecl { nname = Id(variable, byRef), name = variable.Name, ntype = Id(variable.Type) };
+        return With(record, fallback == null ? [] : [Emit(fallback)]);
+    }
 
     static AST_Block Node(EnumBlock kind, IEnumerable<AST_Base> children) =>
         With(new AST_Block { type = kind }, children);

@@ -34,8 +34,11 @@ sealed partial class Parser(List<Token> tokens, Diagnostics errors)
 
     Token Name(string what) => Current.Kind == TokenKind.Name ? Next() : throw Expected(what);
 
-    SyntaxError Expected(string what) =>
-        new(Current.At, $"expected {what} but found {(Current.Kind == TokenKind.Keyword ? "the keyword " : "")}{Current}");
+    SyntaxError Expected(string what)
+    {
+        var found = Current.Kind == TokenKind.Keyword ? $"the keyword {Current}" : $"{Current}";
+        return new SyntaxError(Current.At, $"expected {what} but found {found}");
+    }
 
     // A semicolon forgotten at the end of a line is reported there, and the next line is read as usual.
     void EndStatement()
@@ -84,8 +87,11 @@ sealed partial class Parser(List<Token> tokens, Diagnostics errors)
         return items;
     }
 
+    // Reads one statement or declaration. A spare semicolon, as after a closing brace, is none.
     void Recovering(Action parse)
     {
+        if (Take(";"))
+            return;
         var (start, outer) = (position, depth);
         try
         {
