@@ -22,7 +22,7 @@ public static class Loop
         while (Clock.NextFixedStep())
         {
             Callbacks.FixedStep();
-            // physics and contacts
+            Physics.Step();
         }
 
         Callbacks.Start();
@@ -34,7 +34,7 @@ public static class Loop
 
         Crowd.Step();
 
-        // animation
+        Animator.StepAll();
 
         Callbacks.LateFrame();
         // cameras

@@ -48,6 +48,13 @@ public sealed class ContentNode
         return [.. Items.Select(item => item.Number)];
     }
 
+    /// <summary>Fails at the first key of a map that is not among these.</summary>
+    public void AllowOnly(params string[] keys)
+    {
+        if (Entries.FirstOrDefault(entry => !keys.Contains(entry.Key.Text)).Key is { } stray)
+            throw stray.Unknown("key", stray.Text, keys);
+    }
+
     public ContentException Error(string problem) => new(Location, problem);
 
     public ContentException Expected(string what) => Error($"expected {what}, but found " + value switch

@@ -63,6 +63,9 @@ public abstract class Behaviour : Component
 
     protected internal virtual void OnFixedStep() { }
 
+    /// <summary>A collider has entered a trigger, and one of the two is on this object or belongs to its body.</summary>
+    protected internal virtual void OnContact(Collider other) { }
+
     protected internal virtual void OnFrame() { }
 
     protected internal virtual void OnLateFrame() { }
