@@ -1,1 +1,25 @@
-return 0;
+using System.CommandLine;
+using Desktop;
+
+var userData = Environment.GetFolderPath(
+    Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+var dataDirectory = new Option<string>("--data-dir")
+{
+    Description = "Where the saved game, the preferences and the log are kept.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Path.Combine(userData, "Vorthane"),
+};
+var size = WindowSize.NewOption();
+var debugDraw = new Option<bool>("--debug-draw") { Description = "Draws debug lines." };
+
+var command = new RootCommand("Vorthane: lead a walking fortress into battle.") { dataDirectory, size, debugDraw };
+command.SetAction(options =>
+{
+    Host.DebugDraw = options.GetValue(debugDraw);
+
+    using var loop = new PlayerLoop();
+    using var window = new GameWindow(options.GetValue(size), interactive: true);
+    GameApp.Start(options.GetRequiredValue(dataDirectory), Random.Shared.Next());
+    loop.Run(window);
+});
+return CommandLine.Run(command, args);

@@ -47,7 +47,8 @@ public sealed class DrawList
     {
         style = style with { Tint = style.Tint * material.Color };
         var bounds = mesh.Bounds.Transformed(placement);
-        if (style.Tint.A <= 0 || !Sees(bounds, style.CastsShadow))
+        var castsShadow = style.CastsShadow && Lighting.Outdoors && bounds.Max.Y > ShadowArea.LowestCaster;
+        if (style.Tint.A <= 0 || !Sees(bounds, castsShadow))
             return;
 
         var fades = material.Blend == BlendMode.Opaque && style.Tint.A < 1;
@@ -56,7 +57,7 @@ public sealed class DrawList
             TextureScale = material.TextureScale,
             Lit = material.Shader == Material.ToonShader,
             Dissolves = material.HasKeyword(Material.DissolveKeyword),
-            CastsShadow = style.CastsShadow && Lighting.Outdoors && material.Blend <= BlendMode.Transparent,
+            CastsShadow = castsShadow && material.Blend <= BlendMode.Transparent,
             TestsDepth = true,
             WritesDepth = material.WritesDepth,
             HidesBackFaces = !material.DoubleSided,

@@ -19,7 +19,8 @@ public sealed class Scenery : Renderer
             from part in SceneObject.GetAllInChildren<MeshRenderer>()
             where part is { Enabled: true, Mesh: not null, SharedMaterial.Blend: BlendMode.Opaque, Tint.A: 1 }
             let cell = Vector3.Round(part.Bounds.Center / ChunkSide)
-            group part by (cell.X, cell.Z, part.SharedMaterial, part.CastShadows);
+            let casts = part.CastShadows && part.Bounds.Max.Y > ShadowArea.LowestCaster
+            group part by (cell.X, cell.Z, part.SharedMaterial, CastShadows: casts);
         foreach (var parts in groups)
         {
             var mesh = Merge(parts);
