@@ -117,6 +117,7 @@ sealed class Painter
 
     void Apply(in DrawState state, DrawList list)
     {
+        ApplySwitches(state);
         var features = (state.Lit ? ShaderFeatures.Lit : 0)
             | (state.Lit && list.Lighting.Outdoors ? ShaderFeatures.Outdoors : 0)
             | (state.Texture is null ? 0 : ShaderFeatures.Textured)
@@ -127,9 +128,9 @@ sealed class Painter
         shader.Set("textureScale", new Vector4(state.TextureScale, 0, 0));
         if (state.Texture is not null)
             textures[state.Texture].Bind(0);
-        ApplySwitches(state);
     }
 
+    /// <summary>Comes before shader and texture, as Raylib unbinds both when the blend mode changes.</summary>
     static void ApplySwitches(in DrawState state)
     {
         Blending.Use(state.Blend);
