@@ -37,7 +37,9 @@ public static class Loop
         Animator.StepAll();
 
         Callbacks.LateFrame();
-        // cameras
+        FeedbackSequence.StepAll();
+        ParticleSystem.StepAll();
+        CameraDirector.StepAll();
 
         draw?.Invoke();
         Immediate.EndFrame();
