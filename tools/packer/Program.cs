@@ -16,6 +16,7 @@ command.SetAction(options =>
 
     // Later steps check names against what earlier ones made.
     TemplateStep.Copy(pack);
+    SoundStep.Run(pack);
     var scriptFunctions = ScriptStep.Run(pack);
 
     TemplateStep.Check(pack);
