@@ -3,7 +3,7 @@ using System.Text;
 /// <summary>The name hash: CRC-32 of a text's ASCII bytes, whole or masked.</summary>
 public static class Hash
 {
-    const uint Mask28 = 0x0FFFFFFF;
+    internal const uint Mask28 = 0x0FFFFFFF;
     const uint Mask20 = 0x000FFFFF;
 
     static readonly byte[] scratch = new byte[512];
@@ -30,5 +30,25 @@ public static class Hash
     {
         using var file = File.OpenRead(path);
         return CRC32(file);
+    }
+
+    /// <summary>Logs whether a file has the expected checksum; one that cannot be read is silently false.</summary>
+    public static bool CheckFileCRC32(string path, uint expected)
+    {
+        uint actual;
+        try
+        {
+            actual = CRC32File(path);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+
+        if (actual == expected)
+            Log.Debug($"File CRC32 OK: {path}");
+        else
+            Log.Error($"File CRC32 error: {path} {actual} VS {expected}");
+        return actual == expected;
     }
 }

@@ -1,0 +1,67 @@
+using System.Buffers.Binary;
+using System.Text;
+using game;
+using K4os.Compression.LZ4;
+using vantrix;
+
+/// <summary>Turns the stored bytes of bundle entries into records, through buffers that it reuses.</summary>
+sealed class EntryDecoder
+{
+    /// <summary>No LZ4 block decodes to more than this many times its own length.</summary>
+    const int MostExpansion = 255;
+
+    static readonly Func<uint, IMetaStruct?> factory = AutogenBundle.createById;
+
+    readonly MemoryStream recordBytes = new();
+    readonly MsgPackDataReader reader;
+
+    public EntryDecoder() => reader = new MsgPackDataReader(recordBytes);
+
+    public MetaIoError Decode(Stream bundle, ConfEntry entry, out IMetaStruct record)
+    {
+        var bytes = Unpack(entry.format, ReadStored(bundle, entry));
+        recordBytes.SetData(bytes.Array!, bytes.Offset, bytes.Count);
+        reader.setPos(0);
+
+        var created = factory(entry.class_id);
+        Error.Verify(created != null);
+        record = created;
+        return Meta.SyncSafe(MetaSyncContext.NewForRead(factory, reader), ref record);
+    }
+
+    // Bytes that are not all there, or do not unpack, come out as none; reading the record then reports it.
+    static ArraySegment<byte> ReadStored(Stream bundle, ConfEntry entry)
+    {
+        if (entry.stream_size < 0 || entry.stream_pos + entry.stream_size > bundle.Length)
+            return ArraySegment<byte>.Empty;
+
+        var stored = new ArraySegment<byte>(TempBuffer.Get(entry.stream_size), 0, entry.stream_size);
+        bundle.Position = entry.stream_pos;
+        bundle.ReadExactly(stored);
+        return stored;
+    }
+
+    static ArraySegment<byte> Unpack(uint format, ArraySegment<byte> stored)
+    {
+        if (format > ConfEntry.FMT_FILE_REF)
+            Error.Assert(false, "Unknown entry format: {0}", format);
+        if (format == ConfEntry.FMT_BIN || stored.Count == 0)
+            return stored;
+        return format == ConfEntry.FMT_LZ4 ? Decompress(stored) : File.ReadAllBytes(Encoding.UTF8.GetString(stored));
+    }
+
+    static ArraySegment<byte> Decompress(ReadOnlySpan<byte> stored)
+    {
+        if (stored.Length <= sizeof(uint))
+            return ArraySegment<byte>.Empty;
+
+        // The stored length is only a first guess at the room that the block needs.
+        var block = stored[sizeof(uint)..];
+        long limit = Math.Min((long)block.Length * MostExpansion, Array.MaxLength);
+        byte[] output = TempBuffer.Get((int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(stored), limit));
+        int length;
+        while ((length = LZ4Codec.Decode(block, output)) < 0 && output.Length < limit)
+            output = new byte[Math.Min(2L * output.Length, limit)];
+        return new ArraySegment<byte>(output, 0, Math.Max(length, 0));
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using game;
+using vantrix;
+
+/// <summary>Writes and reads the encrypted save file, and reports every failure as a result.</summary>
+public static class Persister
+{
+    public static readonly Lock SaveLock = new();
+
+    public static PersistError SaveToFile(DataSave data, string path, string? secret)
+    {
+        string temporary = $"{path}.~{Rng.Value.ToString(CultureInfo.InvariantCulture)}";
+        var result = DoSaveToFile(data, path, temporary, secret);
+        Log.Info($"Saved to file: {path}, {result}");
+        return result;
+    }
+
+    /// <summary>At every instant the path holds either the old save or the whole new one.</summary>
+    public static PersistError DoSaveToFile(DataSave data, string path, string temporary, string? secret)
+    {
+        if (string.IsNullOrEmpty(secret))
+            return new(PersistCode.NO_SECRET, "secret is empty");
+
+        using var held = SaveLock.EnterScope();
+        long bytes = 0;
+        try
+        {
+            CreateDirectoryOf(path);
+            CreateDirectoryOf(temporary);
+            var plain = new MemoryStream();
+            var code = Meta.SyncSafe(MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain)), ref data);
+            if (code != MetaIoError.NONE)
+                return new(PersistCode.DATA_ERR, $"Data write error: {code}");
+
+            var encrypted = new MemoryStream();
+            plain.Position = 0;
+            if (AES.Encrypt(plain, encrypted, secret) == 0)
+                return new(PersistCode.DATA_ERR, "Data error: empty data");
+
+            WriteToDisk(temporary, encrypted.ToArray());
+            bytes = plain.Length;
+            SwapIn(temporary, path);
+            return new(PersistCode.OK, null, bytes);
+        }
+        catch (Exception e)
+        {
+            TryDelete(temporary);
+            var code = e.IsStorageFullException() ? PersistCode.IO_ERR_DISK_FULL : PersistCode.IO_ERR;
+            return new(code, $"IO write error: {e.Message}", bytes);
+        }
+    }
+
+    /// <summary>The data is of use only when the result is OK.</summary>
+    public static PersistError LoadFromFile(out DataSave data, string path, string? secret)
+    {
+        data = new DataSave();
+        PersistError result;
+        try
+        {
+            result = File.Exists(path) ? Read(ref data, path, secret) : new(PersistCode.NO_FILE);
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"IO read error: {e.Message}");
+            result = new(PersistCode.IO_ERR, e.Message);
+        }
+        Log.Info($"Loading from file: {path}({result})");
+        return result;
+    }
+
+    static PersistError Read(ref DataSave data, string path, string? secret)
+    {
+        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        if (string.IsNullOrEmpty(secret))
+            return new(PersistCode.NO_SECRET, "Sekret is empty");
+
+        var decrypted = new MemoryStream();
+        AES.Decrypt(file, decrypted, secret);
+        var plain = new MemoryStream(decrypted.ToArray());
+        var code = Meta.SyncSafe(
+            MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)), ref data);
+        if (code == MetaIoError.NONE)
+            return new(PersistCode.OK, null, plain.Position);
+
+        Log.Warn($"IO read error: {code}");
+        return new(PersistCode.DATA_ERR, $"MsgPackDataReader read error: {code}");
+    }
+
+    static void CreateDirectoryOf(string path) =>
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    static void WriteToDisk(string path, byte[] bytes)
+    {
+        using var file = File.Open(path, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
+    }
+
+    static void SwapIn(string temporary, string path)
+    {
+        string backup = temporary + ".bak";
+        if (File.Exists(path))
+            File.Replace(temporary, path, backup);
+        else
+            File.Move(temporary, path);
+        TryDelete(backup);
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not remove {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,22 @@
+/// <summary>Tells an editor to hide a field, depending on another one.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ConditionalHideAttribute(string variableName, int enumIndex = 0) : Attribute
+{
+    public readonly string conditionalSourceField = variableName;
+    public readonly int enumIndex = enumIndex;
+}
+
+/// <summary>Tells an editor to show a method as a button.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class CustomButtonAttribute(string? text = null, CustomButtonAttribute.ButtonEnableMode enableMode = 0)
+    : Attribute
+{
+    public enum ButtonEnableMode { Always, Play, Editor }
+
+    public string? Text => text;
+    public ButtonEnableMode EnableMode => enableMode;
+}
+
+/// <summary>Tells an editor to show a field without letting it be changed.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ReadOnlyAttribute : Attribute;
