@@ -26,6 +26,8 @@ public static partial class Prefs
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
+    public static void Delete(string key) => changed |= values.Remove(key);
+
     public static void Save()
     {
         if (!changed || path is null)
