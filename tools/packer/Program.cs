@@ -18,6 +18,7 @@ command.SetAction(options =>
     TemplateStep.Copy(pack);
     SoundStep.Run(pack);
     var scriptFunctions = ScriptStep.Run(pack);
+    ConfigStep.Run(pack, scriptFunctions);
 
     TemplateStep.Check(pack);
 

@@ -16,7 +16,7 @@ public class ConfBaseShopItem : ConfShopOffer
 {
     public static new readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfBaseShopItem));
 
-    [ResourcePath] public string previewPath = "";
+    [TemplatePath] public string previewPath = "";
     [SpritePath] public string openPreviewIcon = "";
     [SpritePath] public string hidedPreviewIcon = "";
     public EnumGrade grade;
@@ -42,7 +42,7 @@ public sealed class ConfBaseMarketSection : MetaRecord
 {
     public static readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfBaseMarketSection));
 
-    [ResourcePath] public string previewPath = "";
+    [SpritePath] public string previewPath = "";
     [ConfigId<ConfBaseShop>] public uint shopProto;
 }
 

@@ -12,10 +12,14 @@ public sealed class ConfigIdAttribute<T>() : ConfigIdAttribute(typeof(T)) where 
 
 /// <summary>The field holds resource paths, which the packer checks; an empty text names nothing.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public class ResourcePathAttribute : Attribute;
+public class ResourcePathAttribute(Type? kind = null) : Attribute
+{
+    /// <summary>What the path must load as; anything when none.</summary>
+    public Type? Kind => kind;
+}
 
 /// <summary>The field holds the resource path of a template.</summary>
-public sealed class TemplatePathAttribute : ResourcePathAttribute;
+public sealed class TemplatePathAttribute() : ResourcePathAttribute(typeof(SceneObject));
 
 /// <summary>The field holds the resource path of a sprite.</summary>
 public sealed class SpritePathAttribute : ResourcePathAttribute;
