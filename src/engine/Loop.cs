@@ -7,6 +7,7 @@ public static class Loop
     public static void Start(string? scene = null)
     {
         using var scope = MainThread.Enter();
+        NavMesh.WarmUp();
         Scenes.Load(scene ?? Project.Settings.Scenes[0]);
     }
 

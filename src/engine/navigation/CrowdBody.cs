@@ -10,6 +10,7 @@ readonly struct CrowdBody(Vector2 place, float radius, NavAgent? agent)
     public readonly float Radius = radius;
     public readonly NavAgent? Agent = agent;
     public readonly Vector2 Velocity = agent is null ? default : NavMesh.Flatten(agent.Velocity);
+    public readonly float Remaining = agent?.RemainingDistance ?? 0;
 
     /// <summary>Whether it has arrived, has nowhere to go, or waits behind others.</summary>
     public readonly bool IsResting = agent is null || !agent.HasPath || agent.Steering.IsWaiting;

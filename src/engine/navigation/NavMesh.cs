@@ -54,6 +54,13 @@ public sealed class NavMesh
         return mesh;
     }
 
+    /// <summary>Builds a throwaway mesh on another thread: compiling the geometry code costs more than running it.</summary>
+    internal static void WarmUp() => Task.Run(() =>
+    {
+        Vector2[] ground = [new(-9, -9), new(9, -9), new(9, 9), new(-9, 9)];
+        return new NavMesh([ground, [new(0, 0), new(2, 0), new(0, 2)], [new(1, 0), new(3, 0), new(1, 2)]], 0, 0.5f);
+    });
+
     internal static Vector2 Flatten(Vector3 point) => new(point.X, point.Z);
 
     internal static Vector3 Raise(Vector2 place, float height) => new(place.X, height, place.Y);

@@ -9,6 +9,7 @@ sealed class Steering
     const float Margin = 0.04f;
     const float TouchingGap = 0.1f;
     const float PartingGap = 0.4f;
+    const float PressingTime = 0.5f;
     const int MostTurns = 4;
 
     // Seconds in which an agent must get its own radius further, or try the other way round.
@@ -18,8 +19,10 @@ sealed class Steering
     int side;
     Vector2 lastProgress;
     float sinceProgress;
+    float pressedTo;
+    float pressing;
 
-    /// <summary>Whether it stands against somebody who occupies its destination or waits nearer to it.</summary>
+    /// <summary>Whether it stands against somebody who occupies its destination or is ahead of it in the queue.</summary>
     public bool IsWaiting { get; private set; }
 
     public void Reset()
@@ -31,7 +34,7 @@ sealed class Steering
     public Vector2 Heading(in CrowdBody self, Vector2 target, ReadOnlySpan<CrowdBody> near, float seconds)
     {
         var goal = self.Agent!.Goal ?? target;
-        IsWaiting = MustWait(self, goal, near);
+        IsWaiting = MustWait(self, goal, near, seconds);
         if (IsWaiting)
             return Vector2.Zero;
 
@@ -57,6 +60,9 @@ sealed class Steering
     static bool Covers(in CrowdBody body, Vector2 goal, float radius) =>
         Vector2.DistanceSquared(body.Place, goal) < (body.Radius + radius) * (body.Radius + radius);
 
+    static bool IsBoundFor(in CrowdBody body, Vector2 goal) =>
+        body.Agent?.Goal is { } its && Vector2.Distance(its, goal) < body.Radius;
+
     static int FirstInTheWay(in CrowdBody self, Vector2 heading, float range, Vector2 goal, ReadOnlySpan<CrowdBody> near)
     {
         var first = -1;
@@ -69,30 +75,33 @@ sealed class Steering
             if (ahead <= 0 || ahead >= range || MathF.Abs(Vector2.Cross(heading, toOther)) >= self.Radius + other.Radius)
                 continue;
 
-            // One that walks the same way is followed, and one that stands on the destination is walked up to.
-            if (Vector2.Dot(other.Velocity, heading) < halfSpeed && !Covers(other, goal, self.Radius))
+            // One that walks the same way is followed; one that has the destination or waits for it is walked up to.
+            var isLeading = Vector2.Dot(other.Velocity, heading) >= halfSpeed;
+            if (!isLeading && !Covers(other, goal, self.Radius) && !(other.IsResting && IsBoundFor(other, goal)))
                 (first, range) = (i, ahead);
         }
 
         return first;
     }
 
-    bool MustWait(in CrowdBody self, Vector2 goal, ReadOnlySpan<CrowdBody> near)
+    bool MustWait(in CrowdBody self, Vector2 goal, ReadOnlySpan<CrowdBody> near, float seconds)
     {
         var gap = IsWaiting ? PartingGap : TouchingGap;
-        var distance = Vector2.DistanceSquared(self.Place, goal);
+        var touchesQueue = false;
         foreach (ref readonly var other in near)
         {
-            if (!other.IsResting || !Covers(other, self.Place, self.Radius + gap))
+            if (!Covers(other, self.Place, self.Radius + gap))
                 continue;
-            if (Vector2.DistanceSquared(other.Place, goal) >= distance)
-                continue;
-            var sharesGoal = other.Agent?.Goal is { } its && Vector2.Distance(its, goal) < self.Radius;
-            if (sharesGoal || Covers(other, goal, self.Radius))
+            if (other.IsResting && Covers(other, goal, self.Radius))
                 return true;
+            touchesQueue |= IsBoundFor(other, goal) && other.Remaining < self.Remaining;
         }
 
-        return false;
+        // Pressing on for as long as that gains ground makes a huddle of what would be a long line.
+        pressing += seconds;
+        if (!touchesQueue || self.Remaining < pressedTo - self.Radius / 2)
+            (pressedTo, pressing) = (self.Remaining, 0);
+        return touchesQueue && (IsWaiting || pressing > PressingTime);
     }
 
     // Dead ahead counts as on the left, so two that meet head-on both keep right.
