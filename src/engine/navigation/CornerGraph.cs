@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The corners that a taut path can bend round, linked where they see each other, and the search over them.</summary>
+/// <summary>The corners that a taut path can bend round, linked where they see each other.</summary>
 sealed class CornerGraph
 {
     const int FromStart = -1;
@@ -55,8 +55,9 @@ sealed class CornerGraph
 
             foreach (var next in links[leg.To])
             {
-                if (!reached[next])
-                    Offer(new Leg(leg.To, next, leg.Walked + Vector2.Distance(corner.Point, corners[next].Point)), goal);
+                if (reached[next])
+                    continue;
+                Offer(new Leg(leg.To, next, leg.Walked + Vector2.Distance(corner.Point, corners[next].Point)), goal);
             }
         }
 

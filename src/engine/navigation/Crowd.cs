@@ -120,7 +120,9 @@ static class Crowd
 
             // Agents on one spot fan out, each its own way.
             var length = apart.Length();
-            var away = length > 1e-4f ? apart / length : new Vector2(MathF.Cos(a * GoldenAngle), MathF.Sin(a * GoldenAngle));
+            var away = length > 1e-4f
+                ? apart / length
+                : new Vector2(MathF.Cos(a * GoldenAngle), MathF.Sin(a * GoldenAngle));
             var push = away * (distance - length);
             places[a] += push * shareOfA;
             places[b] -= push * (1 - shareOfA);

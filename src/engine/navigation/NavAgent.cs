@@ -97,7 +97,7 @@ public sealed class NavAgent : Behaviour
         return found;
     }
 
-    /// <summary>Moves it at once, sliding along the edges of the mesh. Obstacles do not hold a direct move up.</summary>
+    /// <summary>Moves it at once, sliding along the edges of the mesh. Obstacles do not hold it up.</summary>
     public void Move(Vector3 offset)
     {
         if (!float.IsFinite(offset.LengthSquared()) || !TryLocate(out var mesh, out var place))

@@ -13,8 +13,9 @@ public sealed class NavBlocker : Component, IValidated
     [Authored]
     public float Radius { get; set; }
 
-    public string? Validate() =>
-        Radius > 0 || (Size.X > 0 && Size.Y > 0) ? null : "a blocker needs a radius above 0, or a size above 0 both ways";
+    public string? Validate() => Radius > 0 || (Size.X > 0 && Size.Y > 0)
+        ? null
+        : "a blocker needs a radius above 0, or a size above 0 both ways";
 
     internal static Vector2[] Rectangle(Transform transform, Vector2 size)
     {
@@ -30,7 +31,7 @@ public sealed class NavBlocker : Component, IValidated
         // The polygon's sides touch the disc from outside.
         var reach = Radius / MathF.Cos(MathF.PI / DiscSides);
         var angles = Enumerable.Range(0, DiscSides).Select(i => (i + 0.5f) * MathF.Tau / DiscSides);
-        return [.. angles.Select(angle => ToGround(Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach))];
+        return [.. angles.Select(a => ToGround(Transform, new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach))];
     }
 
     static Vector2 ToGround(Transform transform, Vector2 local) =>

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A level's walkable rectangle. When enabled it makes the mesh, less the blockers under the same root.</summary>
+/// <summary>A level's walkable rectangle. Enabling it makes the mesh, less the blockers under its root.</summary>
 public sealed class NavGround : Behaviour, IValidated
 {
     internal static readonly List<NavGround> Active = [];

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Where agents can walk: flat ground less its blockers, with a clearance kept from every edge.</summary>
 public sealed class NavMesh
 {
-    /// <summary>How far off the mesh a destination or an agent may be and still count as at its nearest point.</summary>
+    /// <summary>How far off the mesh a destination or an agent may be and count as at its nearest point.</summary>
     internal const float Reach = 5;
 
     static readonly List<(Vector2[][] Shapes, float Height, float Clearance, NavMesh Mesh)> Built = [];
@@ -54,7 +54,7 @@ public sealed class NavMesh
         return mesh;
     }
 
-    /// <summary>Builds a throwaway mesh on another thread: compiling the geometry code costs more than running it.</summary>
+    /// <summary>Builds a throwaway mesh on another thread: compiling this code costs more than running it.</summary>
     internal static void WarmUp() => Task.Run(() =>
     {
         Vector2[] ground = [new(-9, -9), new(9, -9), new(9, 9), new(-9, 9)];

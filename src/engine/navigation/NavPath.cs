@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A taut way over the mesh. Planning into the same path again reuses its bends while they still serve.</summary>
+/// <summary>A taut way over the mesh. Planning into it again reuses its bends while they still serve.</summary>
 public sealed class NavPath
 {
     // The bends are kept until the ends have drifted by this share of the distance between them.
@@ -65,7 +65,7 @@ public sealed class NavPath
         return Search(on, from, to);
     }
 
-    /// <summary>Drops the bends that a walker has passed, and searches again if it has lost sight of the next.</summary>
+    /// <summary>Drops the bends that a walker has passed, and searches again if it lost sight of the next.</summary>
     internal bool Follow(NavMesh on, Vector2 place)
     {
         start = place;

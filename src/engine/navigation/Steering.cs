@@ -15,14 +15,14 @@ sealed class Steering
     // Seconds in which an agent must get its own radius further, or try the other way round.
     const float Patience = 1;
 
-    // 1 passes on the left and -1 on the right. It holds while anything is in the way, so that the agent does not dither.
+    // 1 passes on the left and -1 on the right. It holds while anything is in the way, to prevent dithering.
     int side;
     Vector2 lastProgress;
     float sinceProgress;
     float pressedTo;
     float pressing;
 
-    /// <summary>Whether it stands against somebody who occupies its destination or is ahead of it in the queue.</summary>
+    /// <summary>Whether it stands against somebody who has its destination or is ahead in the queue for it.</summary>
     public bool IsWaiting { get; private set; }
 
     public void Reset()
@@ -63,7 +63,8 @@ sealed class Steering
     static bool IsBoundFor(in CrowdBody body, Vector2 goal) =>
         body.Agent?.Goal is { } its && Vector2.Distance(its, goal) < body.Radius;
 
-    static int FirstInTheWay(in CrowdBody self, Vector2 heading, float range, Vector2 goal, ReadOnlySpan<CrowdBody> near)
+    static int FirstInTheWay(
+        in CrowdBody self, Vector2 heading, float range, Vector2 goal, ReadOnlySpan<CrowdBody> near)
     {
         var first = -1;
         var halfSpeed = self.Agent!.Speed / 2;
@@ -72,7 +73,8 @@ sealed class Steering
             ref readonly var other = ref near[i];
             var toOther = other.Place - self.Place;
             var ahead = Vector2.Dot(toOther, heading);
-            if (ahead <= 0 || ahead >= range || MathF.Abs(Vector2.Cross(heading, toOther)) >= self.Radius + other.Radius)
+            var aside = MathF.Abs(Vector2.Cross(heading, toOther));
+            if (ahead <= 0 || ahead >= range || aside >= self.Radius + other.Radius)
                 continue;
 
             // One that walks the same way is followed; one that has the destination or waits for it is walked up to.

@@ -111,8 +111,8 @@ sealed class WalkableArea
         var span = (to - from) / cellSize;
         var (column, row) = ((int)place.X, (int)place.Y);
         var stride = Vector2.One / Vector2.Abs(span);
-        var nextColumn = span.X == 0 ? float.MaxValue : (span.X > 0 ? column + 1 - place.X : place.X - column) * stride.X;
-        var nextRow = span.Y == 0 ? float.MaxValue : (span.Y > 0 ? row + 1 - place.Y : place.Y - row) * stride.Y;
+        var nextColumn = ToBorder(place.X - column, span.X);
+        var nextRow = ToBorder(place.Y - row, span.Y);
         var first = float.PositiveInfinity;
         while ((uint)column < (uint)columns && (uint)row < (uint)rows)
         {
@@ -139,6 +139,10 @@ sealed class WalkableArea
 
         return first;
     }
+
+    // The fraction of a span after which it leaves its first cell, along one axis.
+    static float ToBorder(float placeInCell, float span) =>
+        span == 0 ? float.MaxValue : (span > 0 ? 1 - placeInCell : -placeInCell) / span;
 
     Vector2 Centre(int column, int row) => origin + new Vector2(column + 0.5f, row + 0.5f) * cellSize;
 

@@ -83,7 +83,8 @@ public static class TransformTweens
             var direction = Vector3.One;
             var swings = Swings(duration, vibrations, _ =>
             {
-                direction = Quaternion.AngleAxis(Rng.Range(-randomness, randomness), Rng.Rotation * Vector3.Up) * -direction;
+                var miss = Quaternion.AngleAxis(Rng.Range(-randomness, randomness), Rng.Rotation * Vector3.Up);
+                direction = miss * -direction;
                 return Vector3.Clamp(direction, -Vector3.One, Vector3.One) * strength;
             });
             return Blend(duration, progress => Follow(swings, progress), step => transform.LocalPosition += step)

@@ -43,7 +43,7 @@ public class NavAgentTests : EngineTest
         var goal = new Vector3(0, 0, 8);
         agents.ForEach(agent => agent.SetDestination(goal));
         void Replan() => agents.FindAll(agent => replan && agent.HasPath).ForEach(agent => agent.SetDestination(goal));
-        NavField.Run(15, Replan);
+        NavField.Run(25, Replan);
 
         var settled = agents.ConvertAll(agent => agent.Transform.Position);
         NavField.Run(2, () =>
