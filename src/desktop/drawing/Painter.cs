@@ -6,11 +6,13 @@ namespace Desktop;
 sealed class Painter
 {
     const int CullCounterClockwise = 0;
+    const int ShadowRim = 4;
 
     readonly Dictionary<ShaderFeatures, SurfaceShader> shaders = [];
     readonly GpuCache<Mesh, GpuVertices> meshes = new(GpuVertices.Of);
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new(texture));
     readonly GpuVertices stream = new();
+    readonly RenderTexture sharpShadows = new() { Size = new(ShadowArea.Texels * 2) };
     readonly RenderTexture shadowMap = new() { Size = new(ShadowArea.Texels) };
     ShadowArea shadowArea;
     (SurfaceShader? Shader, bool InPixels) prepared;
@@ -83,15 +85,15 @@ sealed class Painter
         }
     }
 
-    /// <summary>Flattens the casters onto the ground along the sun's rays, keeping the highest at each texel.</summary>
+    /// <summary>Flattens the casters onto the ground along the sun's rays, keeping the highest, and softens them.</summary>
     void PaintShadows(DrawList list)
     {
         shadowArea = ShadowArea.SeenBy(list.Camera);
-        DrawInto(shadowMap);
+        DrawInto(sharpShadows);
         Clear(Color.Clear);
 
         // The rim stays empty, as everything beyond the map looks there.
-        var inside = new Vector4(1, 1, ShadowArea.Texels - 1, ShadowArea.Texels - 1);
+        var inside = new Vector4(ShadowRim, ShadowRim, sharpShadows.Width - ShadowRim, sharpShadows.Height - ShadowRim);
         ApplySwitches(new(BlendMode.Lighten, null) { Clip = inside, HidesBackFaces = true });
         UseShader(ShaderFeatures.Caster, list, inPixels: false);
         foreach (ref readonly var batch in list.Batches)
@@ -100,6 +102,11 @@ sealed class Painter
                 Draw(batch);
         }
 
+        DrawInto(shadowMap);
+        ApplySwitches(new(BlendMode.Opaque, null));
+        UseShader(ShaderFeatures.Softens, list, inPixels: false);
+        textures[sharpShadows].Bind(0);
+        stream.Draw(0, 3);
         textures[shadowMap].Bind(SurfaceShader.ShadowSlot);
     }
 
@@ -168,7 +175,7 @@ sealed class Painter
         shader.Set("rim", light.Rim.ToVector());
         shader.Set("haze", light.Haze.ToVector());
         shader.Set("hazePlane", new Vector4(list.Forward, -hazeStart) / (light.HazeRange.Y - light.HazeRange.X));
-        shader.Set("shadowArea", new Vector4(shadowArea.Corner, 1 / shadowArea.Side, 0));
+        shader.Set("shadowArea", new Vector4(shadowArea.Corner, 1 / shadowArea.Size.X, 1 / shadowArea.Size.Y));
         shader.Set("shadowSlope", light.ShadowSlope.AsVector4());
     }
 

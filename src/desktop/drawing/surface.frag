@@ -17,11 +17,16 @@ void main()
 {
 #ifdef CASTER
     result = vec4(1.0, shadowPoint.z / TallestCaster, 0.0, 1.0) * shaded.a;
+#elif defined(SOFTENS)
+    vec2 apart = 1.0 / vec2(textureSize(surface, 0));
+    vec2 across = vec2(apart.x, -apart.y);
+    result = 0.25 * (texture(surface, texturePoint + apart) + texture(surface, texturePoint - apart)
+        + texture(surface, texturePoint + across) + texture(surface, texturePoint - across));
 #else
     vec4 color = shaded;
 #ifdef OUTDOORS
     vec2 caster = texture(shadowMap, shadowPoint.xy).rg;
-    float shadow = clamp((caster.g * TallestCaster - caster.r * shadowPoint.z) * 4.0, 0.0, caster.r);
+    float shadow = clamp((caster.g * TallestCaster - caster.r * shadowPoint.z) * 3.0, 0.0, caster.r);
     color.rgb += sunlitAndHaze.rgb * (1.0 - shadow);
 #elif defined(LIT)
     color.rgb += sunlitAndHaze.rgb;

@@ -8,7 +8,7 @@ layout(location = 4) in float glow;
 uniform mat4 viewProjection;
 uniform vec4 eye, sunDirection, sun, ambient, rim;
 uniform vec4 hazePlane;    // a point's dot product with it is 0 where haze begins and 1 where it hides all
-uniform vec4 shadowArea;   // xy: the map's corner on the ground, z: one over its side
+uniform vec4 shadowArea;   // xy: the map's corner on the ground, zw: one over its size
 uniform vec4 shadowSlope;
 uniform vec4 textureScale;
 
@@ -20,7 +20,7 @@ out vec3 worldPoint;
 
 vec2 onShadowMap(vec3 point)
 {
-    return (point.xz + shadowSlope.xz * point.y - shadowArea.xy) * shadowArea.z;
+    return (point.xz + shadowSlope.xz * point.y - shadowArea.xy) * shadowArea.zw;
 }
 
 void main()
@@ -29,6 +29,9 @@ void main()
 #ifdef CASTER
     shadowPoint.z = position.y;
     gl_Position = vec4(onShadowMap(position) * 2.0 - 1.0, 0.0, 1.0);
+#elif defined(SOFTENS)
+    texturePoint = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;   // one triangle over the whole target
+    gl_Position = vec4(texturePoint * 2.0 - 1.0, 0.0, 1.0);
 #else
     gl_Position = viewProjection * vec4(position, 1.0);
     texturePoint = uv * textureScale.xy;
@@ -47,7 +50,7 @@ void main()
     sunlitAndHaze = vec4(color.rgb * sun.rgb * band * (1.0 - glow), dot(hazePlane, vec4(position, 1.0)));
 
     // Looked up a little off the surface, so that a face does not shadow itself.
-    vec3 lifted = position + n * 0.12;
-    shadowPoint = vec3(onShadowMap(lifted), lifted.y + 0.16);
+    vec3 lifted = position + n * 0.25;
+    shadowPoint = vec3(onShadowMap(lifted), lifted.y + 0.08);
 #endif
 }

@@ -20,7 +20,7 @@ public sealed class Atmosphere : Behaviour, IValidated
     [Authored] public Color Haze { get; set; } = new(0.66f, 0.77f, 0.81f);
 
     /// <summary>The distances in front of the camera where the haze begins and where it hides everything.</summary>
-    [Authored] public Vector2 HazeRange { get; set; } = new(45, 140);
+    [Authored] public Vector2 HazeRange { get; set; } = new(50, 160);
 
     public string? Validate() => SunAngles.X is >= 15 and <= 90 && HazeRange.X < HazeRange.Y
         ? null
@@ -53,9 +53,9 @@ public readonly record struct Lighting(
 {
     public static Lighting Studio { get; } = new(
         new Vector3(0.45f, -0.55f, 0.7f).Normalized,
-        Sun: new(0.54f, 0.46f, 0.3f),
-        Ambient: new(0.58f, 0.62f, 0.75f),
-        Rim: new(0.2f, 0.22f, 0.24f),
+        Sun: new(0.5f, 0.44f, 0.29f),
+        Ambient: new(0.55f, 0.59f, 0.72f),
+        Rim: new(0.16f, 0.18f, 0.19f),
         Haze: Color.Clear,
         HazeRange: new(1e6f, 2e6f),
         Outdoors: false);

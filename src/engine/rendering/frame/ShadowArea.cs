@@ -1,17 +1,17 @@
 namespace Engine;
 
-/// <summary>The square of ground, as x and z, whose shadows a camera's shadow map holds.</summary>
-public readonly record struct ShadowArea(Vector2 Corner, float Side)
+/// <summary>The rectangle of ground, as x and z, whose shadows a camera's shadow map holds.</summary>
+public readonly record struct ShadowArea(Vector2 Corner, Vector2 Size)
 {
     /// <summary>The shadow map's width and height in texels.</summary>
-    public const int Texels = 768;
+    public const int Texels = 512;
 
     /// <summary>Lower things count as ground: they throw no shadow.</summary>
     internal const float LowestCaster = 0.3f;
 
     const float Reach = 85;
     const float Margin = 6;
-    const float SideStep = 12;
+    const float SizeStep = 12;
 
     /// <summary>Covers the ground in view. It grows in steps and moves by whole texels, so edges do not crawl.</summary>
     public static ShadowArea SeenBy(Camera camera)
@@ -24,8 +24,8 @@ public readonly record struct ShadowArea(Vector2 Corner, float Side)
             (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
         }
 
-        var side = MathF.Ceiling((MathF.Max(max.X - min.X, max.Y - min.Y) + Margin) / SideStep) * SideStep;
-        var texel = side / Texels;
-        return new(Vector2.Round((min + max - new Vector2(side)) / 2 / texel) * texel, side);
+        var size = Vector2.Round((max - min + new Vector2(Margin)) / SizeStep, MidpointRounding.ToPositiveInfinity);
+        var texel = size * SizeStep / Texels;
+        return new(Vector2.Round((min + max) / 2 / texel - new Vector2(Texels / 2)) * texel, texel * Texels);
     }
 }

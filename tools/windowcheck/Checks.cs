@@ -1,0 +1,171 @@
+using System.Diagnostics;
+
+namespace WindowCheck;
+
+/// <summary>Small scenes, each drawn in the real window and held against what it must show.</summary>
+sealed class Checks(GameWindow window)
+{
+    const string Eye = "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: {} }";
+
+    readonly List<SceneObject> spawned = [];
+
+    public int Failures { get; private set; }
+
+    public void Run()
+    {
+        Project.Settings.Tags.Add("MainCamera");
+        Action[] checks =
+        [
+            PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
+            RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
+        ];
+        foreach (var check in checks)
+        {
+            Console.WriteLine(check.Method.Name);
+            check();
+            Clear();
+        }
+    }
+
+    public void Expect(bool holds, string what)
+    {
+        if (holds)
+            return;
+        Console.Error.WriteLine($"failed: {what}");
+        Failures++;
+    }
+
+    static string Glowing(string color, string at, float size = 0.3f) =>
+        FormattableString.Invariant($"{{ box: {size}, at: {at}, color: {color}, glow: 1 }}");
+
+    static Color PixelOf(Texture picture, Vector2 point)
+    {
+        var bytes = picture.Pixels.AsSpan(((int)point.Y * picture.Width + (int)point.X) * 4);
+        return new(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f);
+    }
+
+    static void Fill(TriangleBuffer triangles, Color color)
+    {
+        Vertex Corner(float u, float v) => new(new(u * Screen.Width, v * Screen.Height, 0), color, new(u, v));
+        triangles.Quad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+    }
+
+    void PointsLandWhereTheyAreProjected()
+    {
+        Spawn(Eye, $"Marks: {{ Model: {{ shapes: [{Glowing("[1, 0, 0]", "[3, 2, 0]")}] }} }}");
+        var camera = Camera.Main!;
+        var mark = new Vector3(3, 2, 0);
+        ExpectColor(new Vector2(278, 202), Color.Red, "+x is on the right and +y above");
+        ExpectColor(new Vector2(122, 202), Color.Black, "nothing is on the left");
+
+        camera.Transform.SetPositionAndRotation(new(-4, 7, -5), Quaternion.Euler(30, 35, 20));
+        ExpectColor(mark, Color.Red, "a turned camera draws a point where it projects it");
+        camera.Orthographic = true;
+        ExpectColor(mark, Color.Red, "an orthographic camera draws a point where it projects it");
+    }
+
+    void ShadowsFallAwayFromTheSun()
+    {
+        Spawn(
+            "Eye: { tag: MainCamera, position: [0, 20, -8], rotation: [70, 0, 0], Camera: {} }",
+            "Land: { Atmosphere: { sunAngles: [45, 90] }, Model: { shapes: [{ plane: 80, color: [0.6, 0.6, 0.6] }] } }",
+            "Slab: { Model: { shapes: [{ box: [2, 0.2, 2], at: [0, 4, 0], color: [0.6, 0.6, 0.6] }] } }");
+        var picture = window.Capture();
+        float Light(Vector3 point) => PixelOf(picture, Camera.Main!.WorldToScreenPoint(point).AsVector2()).R;
+        Expect(Light(new(4, 0, 0)) < Light(new(-4, 0, 0)) * 0.7f, "the ground is darker in the slab's shadow");
+        Expect(Light(new(0, 4.1f, 0)) > Light(new(-4, 0, 0)) * 0.95f, "the slab does not shadow itself");
+    }
+
+    void BlendModesMeetTheBackground()
+    {
+        Spawn("Eye: { position: [50, 50, -10], Camera: { background: [0.4, 0.4, 0.4] } }");
+        (BlendMode Mode, float Expected)[] cases =
+        [
+            (BlendMode.Opaque, 0.6f), (BlendMode.Transparent, 0.5f), (BlendMode.Additive, 0.7f),
+            (BlendMode.Multiplicative, 0.32f), (BlendMode.Screen, 0.58f), (BlendMode.Subtractive, 0.1f),
+            (BlendMode.LinearBurn, 0.2f), (BlendMode.Lighten, 0.4f), (BlendMode.Darken, 0.4f),
+        ];
+        foreach (var (mode, expected) in cases)
+        {
+            void Draw(DrawList list) => Fill(list.Begin(mode), new(0.6f, 0.6f, 0.6f, 0.5f));
+            Camera.Drawing += Draw;
+            ExpectColor(Screen.Size / 2, new(expected, expected, expected), $"{mode} blends");
+            Camera.Drawing -= Draw;
+        }
+    }
+
+    void RenderTexturesShowUprightAndAreFreed()
+    {
+        Spawn(
+            Eye,
+            "Preview: { position: [500, 0, -10], Camera: { targetTexture: { size: 64 } } }",
+            $"Mark: {{ Model: {{ shapes: [{Glowing("[0, 1, 0]", "[503, 3, 0]", 3)}] }} }}");
+        var target = Scenes.FindAll<Camera>()[1].TargetTexture;
+        void Draw(DrawList list)
+        {
+            if (list.Camera == Camera.Main)
+                Fill(list.BeginOverlay(target), Color.White);
+        }
+
+        Camera.Drawing += Draw;
+        ExpectColor(Screen.Size * 0.75f, Color.Green, "a render texture shows its top right at the top right");
+        ExpectColor(Screen.Size * new Vector2(0.75f, 0.25f), Color.Black, "a render texture is clear elsewhere");
+        Camera.Drawing -= Draw;
+
+        Expect(window.Counts.Textures > 0, "a texture in use is held");
+        Clear();
+        for (var frame = 0; frame < 130; frame++)
+            window.Step(0);
+        Expect(window.Counts.Textures == 0, "textures are freed once unused");
+    }
+
+    void NoInputIsLostBetweenFrames()
+    {
+        Send("search --name ^Vorthane$ windowfocus --sync mousemove --window %1 100 50");
+        Expect(Send("click 1") == "press release", "a click between two frames is a press and a release");
+        Expect(Input.PointerPosition == new Vector2(100, 250), "the pointer counts from the bottom left");
+        Expect(Send("mousedown 1") == "press", "a held button stays down");
+        Expect(Send("mouseup 1 mousedown 1") == "release press", "a quick second press is seen");
+        Expect(Send("mouseup 1") == "release", "a release is seen once");
+        Expect(Send("key space") == "key" && !Input.IsHeld(Key.Space), "a key tapped between two frames is seen");
+    }
+
+    /// <summary>Lets xdotool act while no frame runs, and tells what the next frames saw.</summary>
+    string Send(string actions)
+    {
+        using (var tool = Process.Start("xdotool", actions))
+            tool.WaitForExit();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            window.Step(0);
+            if (Input.PointerPressed || Input.PointerReleased)
+                seen.Add(Input.PointerHeld ? "press" : "release");
+            if (Input.WasPressed(Key.Space))
+                seen.Add("key");
+        }
+
+        return string.Join(' ', seen);
+    }
+
+    void ExpectColor(Vector3 point, Color expected, string what) =>
+        ExpectColor(Camera.Main!.WorldToScreenPoint(point).AsVector2(), expected, what);
+
+    void ExpectColor(Vector2 pixel, Color expected, string what)
+    {
+        var found = PixelOf(window.Capture(), pixel);
+        Expect(Vector4.Distance(found.ToVector(), expected.ToVector()) < 0.03f, $"{what}: found {found} at {pixel}");
+    }
+
+    void Spawn(params string[] objects)
+    {
+        var document = ContentNode.Parse($"children: {{ {string.Join(", ", objects)} }}", "check");
+        spawned.Add(Template.Instantiate(Template.Read(document, "Check")));
+    }
+
+    void Clear()
+    {
+        spawned.ForEach(thing => thing.DestroyNow());
+        spawned.Clear();
+    }
+}
