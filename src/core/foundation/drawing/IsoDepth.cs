@@ -1,0 +1,29 @@
+using game;
+
+/// <summary>Gives the renderers of an object that stands still their order in the isometric view, when it is enabled.</summary>
+public sealed class IsoDepth : Behaviour
+{
+    [Authored] public int offset_order;
+    public int curr_order;
+
+    public void UpdateOrder(int offset_order)
+    {
+        this.offset_order = offset_order;
+        EnsureOffsetOrderApplied();
+    }
+
+    protected override void OnEnabled() => EnsureOffsetOrderApplied();
+
+    void EnsureOffsetOrderApplied()
+    {
+        int order = IsoDepthDynamic.CalcOrder(Transform.Position) + offset_order;
+        if (order != curr_order)
+            AssignOrderToRenderers(order);
+    }
+
+    void AssignOrderToRenderers(int order)
+    {
+        curr_order = order;
+        IsoDepthDynamic.Apply(this, order);
+    }
+}
