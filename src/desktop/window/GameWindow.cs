@@ -11,11 +11,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly Painter painter;
     readonly WindowInput? input;
+    readonly SoundDevice? sound;
     readonly Action paint;
 
     /// <summary>
     /// Opens it, or ends the process with one line when there is no display. A window that is not
-    /// <paramref name="interactive"/> ignores mouse and keys and does not wait for the monitor.
+    /// <paramref name="interactive"/> ignores mouse and keys, is silent and does not wait for the monitor.
     /// </summary>
     public GameWindow(WindowSize? size = null, bool interactive = false)
     {
@@ -33,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         painter = new();
         paint = () => painter.Paint(Picture.Describe());
         input = interactive ? new() : null;
+        sound = interactive ? new() : null;
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -48,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Step(float seconds)
     {
         Loop.Step(seconds, paint);
+        sound?.Update(muted: false);
         Present();
     }
 
@@ -55,6 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Redraw()
     {
         paint();
+        sound?.Update(muted: true);
         Present();
     }
 
@@ -81,7 +85,11 @@ public sealed unsafe class GameWindow : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        sound?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     /// <summary>Raylib carries on into a crash when it gets no window, so this is the last place to stop cleanly.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
