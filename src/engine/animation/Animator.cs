@@ -34,7 +34,7 @@ public sealed class Animator : Behaviour, IValidated
 
     public int LayerCount => Layers.Length;
 
-    LayerPlayer[] Layers
+    internal LayerPlayer[] Layers
     {
         get
         {

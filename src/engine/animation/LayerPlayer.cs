@@ -14,12 +14,25 @@ sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
     /// <summary>The transition that the last advance took.</summary>
     public Transition? JustTaken { get; private set; }
 
+    /// <summary>Whether the state repeats: as its clip says, unless it was played by name.</summary>
+    public bool Loops { get; private set; } = layer.States[0].Loops;
+
+    /// <summary>How many times the state has played through.</summary>
+    public double Progress => progress;
+
     public bool IsFading => fadeLeft > 0;
 
     public void Reset()
     {
         Array.Clear(offsets);
         Enter(layer.States[0], fade: 0);
+    }
+
+    /// <summary>Enters a state without a transition.</summary>
+    public void Play(AnimationClip state, bool loops, float fade)
+    {
+        Enter(state, fade);
+        Loops = loops;
     }
 
     /// <summary>Takes the transition that is due, if any, and plays on.</summary>
@@ -37,7 +50,7 @@ sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
         var fading = IsFading ? fadeLeft / fadeLength : 0;
         for (var i = 0; i < offsets.Length; i++)
             offsets[i] = fadingFrom[i] * fading;
-        var time = (float)(State.Loops ? progress - Math.Floor(progress) : progress);
+        var time = (float)(Loops ? progress - Math.Floor(progress) : State.Loops ? Math.Min(progress, 1) : progress);
         foreach (var (channel, curve, phase) in State.Tracks)
             offsets[channel] += pose.Offset(channel, curve.At(time - phase)) * (1 - fading);
         pose.Add(offsets);
@@ -51,7 +64,7 @@ sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
             return false;
         var (lap, index) = Math.DivRem(eventsRaised, State.Events.Length);
         passed = State.Events[index];
-        if ((lap > 0 && !State.Loops) || lap + (double)passed.Time > progress)
+        if ((lap > 0 && !Loops) || lap + (double)passed.Time > progress)
             return false;
         eventsRaised++;
         return true;
@@ -72,6 +85,7 @@ sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
     {
         offsets.CopyTo(fadingFrom, 0);
         State = state;
+        Loops = state.Loops;
         progress = eventsRaised = 0;
         fadeLeft = fadeLength = fade;
     }

@@ -4,17 +4,19 @@ namespace Engine;
 static class EffectTexture
 {
     const int CellPixels = 64;
-    const int CellCount = 3;
+    const int CellCount = 4;
 
-    public enum Cell { Glow, Ball, Solid }
+    public enum Cell { Glow, Ball, Link, Solid }
 
-    public static Texture Shared { get; } = Paint();
+    public static Texture Shared { get; } = Paint(premultiplied: false);
+
+    public static Texture ForCanvas { get; } = Paint(premultiplied: true);
 
     /// <summary>A place in a cell, from -1 to 1 each way.</summary>
     public static Vector2 Uv(Cell cell, float x, float y) =>
         new(((int)cell + 0.5f + x * 0.49f) / CellCount, 0.5f + y * 0.49f);
 
-    static Texture Paint()
+    static Texture Paint(bool premultiplied)
     {
         const int width = CellPixels * CellCount;
         var pixels = new byte[width * CellPixels * 4];
@@ -22,7 +24,7 @@ static class EffectTexture
         {
             var place = (new Vector2(i % CellPixels, i / width) + new Vector2(0.5f)) / CellPixels * 2 - Vector2.One;
             var (light, alpha) = Texel((Cell)(i % width / CellPixels), place / 0.96f);
-            pixels.AsSpan(i * 4, 3).Fill((byte)(light * 255));
+            pixels.AsSpan(i * 4, 3).Fill((byte)(light * (premultiplied ? alpha : 1) * 255));
             pixels[i * 4 + 3] = (byte)(alpha * 255);
         }
 
@@ -37,6 +39,7 @@ static class EffectTexture
         {
             Cell.Glow => (1, inside * inside),
             Cell.Ball => (Maths.Lerp(0.78f, 1, lit), Maths.InverseLerp(1, 0.92f, place.Length())),
+            Cell.Link => (1, Maths.InverseLerp(0.3f, 0.22f, MathF.Abs(place.Length() - 0.7f))),
             _ => (1, 1),
         };
     }

@@ -52,10 +52,10 @@ public sealed class LineRenderer : Renderer
         for (var i = 0; i < count; i++)
         {
             boards.Patch(
-                EffectTexture.Cell.Ball,
+                i % 2 == 0 ? EffectTexture.Cell.Link : EffectTexture.Cell.Ball,
                 from.Center + step * (i + 0.5f),
-                step * 0.7f,
-                from.Side * (i % 2 == 0 ? 1 : 0.45f),
+                step * 0.75f,
+                from.Side * (i % 2 == 0 ? 1 : 0.4f),
                 Engine.Color.Lerp(from.Color, to.Color, (float)i / count));
         }
     }

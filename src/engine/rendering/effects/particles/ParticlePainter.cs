@@ -101,6 +101,8 @@ readonly struct ParticlePainter(Billboards boards, ParticleEmitter emitter, Matr
                 center, boards.Across(Vector3.TransformNormal(along, space), center) * (size / 2), color);
             if (i > 0 && points[i].Joined)
                 boards.Ribbon(Cell.Glow, last, rung);
+            if (i == points.Length - 1 && along != Vector3.Zero)
+                boards.Cap(Cell.Glow, rung, Vector3.TransformNormal(along, space).Normalized * (size / 2));
             last = rung;
         }
     }
