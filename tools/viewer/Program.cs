@@ -11,7 +11,7 @@ var templates = new Argument<string[]>("TEMPLATE")
     Arity = ArgumentArity.OneOrMore,
 };
 var size = WindowSize.NewOption();
-var frames = new Option<int>("--frames") { Description = "Frames to run before the shot.", DefaultValueFactory = _ => 3 };
+var frames = new Option<int>("--frames") { Description = "Frames before the shot.", DefaultValueFactory = _ => 3 };
 var shot = new Option<string>("--shot") { Description = "Saves a PNG file and ends; without it the window stays." };
 var from = PointOption("--from", "Where the camera stands.");
 var at = PointOption("--at", "What the camera looks at.");

@@ -18,7 +18,8 @@ sealed class Stage
         shown = [.. templates.Select(name => Template.Instantiate(Load(name)))];
         var models = shown.Where(thing => BoundsOf([thing]).Size.X is > 0 and < WidestModel).ToArray();
         var columns = (int)MathF.Ceiling(MathF.Sqrt(models.Length * Screen.Aspect));
-        var cell = models.Select(model => BoundsOf([model]).Size).Aggregate(Vector3.Zero, Vector3.Max) + new Vector3(Gap);
+        var cell = models.Select(model => BoundsOf([model]).Size + new Vector3(Gap))
+            .Aggregate(Vector3.One, Vector3.Max);
         foreach (var (index, model) in models.Index())
             model.Transform.Position += new Vector3(-index % columns, 0, index / columns) * cell;
     }

@@ -17,7 +17,7 @@ sealed class Checks(GameWindow window)
         Action[] checks =
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
-            RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
+            ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
         ];
         foreach (var check in checks)
         {
@@ -92,6 +92,17 @@ sealed class Checks(GameWindow window)
             ExpectColor(Screen.Size / 2, new(expected, expected, expected), $"{mode} blends");
             Camera.Drawing -= Draw;
         }
+    }
+
+    void ADissolvingModelLosesItsPixels()
+    {
+        Spawn(Eye, $"Unit: {{ Model: {{ shapes: [{Glowing("[1, 0, 0]", "0", 5)}] }} }}");
+        int Covered() => window.Capture().Pixels.Chunk(4).Count(pixel => pixel[0] > 0);
+        var whole = Covered();
+        var material = Scenes.Find<Model>()!.Material;
+        material.EnableKeyword(Material.DissolveKeyword);
+        material.Color = Color.White with { A = 0.5f };
+        Expect((float)Covered() / whole is > 0.3f and < 0.7f, "at half its alpha, about half of a model is left");
     }
 
     void RenderTexturesShowUprightAndAreFreed()

@@ -1,6 +1,6 @@
 namespace Desktop;
 
-/// <summary>The graphics card's copies of things, each made when first drawn and freed once it has lain unused.</summary>
+/// <summary>The graphics card's copies of things, made when first drawn and freed after lying unused.</summary>
 sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) where TSource : class where TCopy : IDisposable
 {
     const int IdleFrames = 120;

@@ -57,8 +57,9 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
         else
         {
             const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-            var id = Rlgl.LoadTexture(null, source.Width, source.Height, Format, 1);
-            loaded.Texture = new() { Id = id, Width = source.Width, Height = source.Height, Format = Format, Mipmaps = 1 };
+            var (width, height) = (source.Width, source.Height);
+            var id = Rlgl.LoadTexture(null, width, height, Format, 1);
+            loaded.Texture = new() { Id = id, Width = width, Height = height, Format = Format, Mipmaps = 1 };
         }
 
         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);

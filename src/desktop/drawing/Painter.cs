@@ -85,7 +85,7 @@ sealed class Painter
         }
     }
 
-    /// <summary>Flattens the casters onto the ground along the sun's rays, keeping the highest, and softens them.</summary>
+    /// <summary>Flattens the casters onto the ground along the sun, keeping the highest, and softens them.</summary>
     void PaintShadows(DrawList list)
     {
         shadowArea = ShadowArea.SeenBy(list.Camera);

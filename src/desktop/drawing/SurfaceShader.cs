@@ -16,8 +16,9 @@ sealed unsafe class SurfaceShader
 
     public SurfaceShader(ShaderFeatures features)
     {
-        var switches = Enum.GetValues<ShaderFeatures>().Where(feature => features.HasFlag(feature));
-        var head = "#version 330\n" + string.Concat(switches.Select(on => $"#define {on.ToString().ToUpperInvariant()}\n"));
+        var switches = Enum.GetValues<ShaderFeatures>().Where(feature => features.HasFlag(feature))
+            .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n");
+        var head = "#version 330\n" + string.Concat(switches);
         shader = Raylib.LoadShaderFromMemory(head + Source("surface.vert"), head + Source("surface.frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The graphics driver could not compile the shader ({features}).");
@@ -30,7 +31,8 @@ sealed unsafe class SurfaceShader
         Rlgl.SetUniform(Location(name), &value, (int)ShaderUniformDataType.Vec4, 1);
 
     /// <summary>Raylib keeps matrices transposed.</summary>
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Location(name), Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value) =>
+        Rlgl.SetUniformMatrix(Location(name), Matrix4x4.Transpose(value));
 
     static string Source(string name)
     {
@@ -39,5 +41,5 @@ sealed unsafe class SurfaceShader
     }
 
     int Location(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(shader, name);
+        locations.TryGetValue(name, out var known) ? known : locations[name] = Raylib.GetShaderLocation(shader, name);
 }

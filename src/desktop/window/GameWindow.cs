@@ -91,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Raylib carries on into a crash when it gets no window, so this is the last place to stop cleanly.</summary>
+    /// <summary>Without a window Raylib carries on into a crash, so this is the last place to stop.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {

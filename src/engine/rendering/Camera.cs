@@ -16,7 +16,7 @@ public enum CameraClear
 /// </summary>
 public sealed class Camera : Behaviour, IValidated
 {
-    /// <summary>Raised for each camera that renders. What a listener adds is drawn after the renderers, in order.</summary>
+    /// <summary>Raised for each camera that renders. A listener's triangles are drawn last, in order.</summary>
     public static event Action<DrawList>? Drawing;
 
     /// <summary>The first active camera whose object has the tag "MainCamera".</summary>
@@ -70,7 +70,8 @@ public sealed class Camera : Behaviour, IValidated
             var view = Matrix4x4.CreateTranslation(-Transform.Position)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
             var size = SizeAt(1);
-            var projection = Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, (Orthographic ? 2 : Far + Near) / (Far - Near));
+            var depthScale = (Orthographic ? 2 : Far + Near) / (Far - Near);
+            var projection = Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, depthScale);
             projection.M43 = (Orthographic ? Far + Near : 2 * Far * Near) / (Near - Far);
             (projection.M34, projection.M44) = Orthographic ? (0, 1) : (1, 0);
             return view * projection;
@@ -105,9 +106,10 @@ public sealed class Camera : Behaviour, IValidated
         return new(origin, ScreenToWorldPoint(new(point, Far)) - origin);
     }
 
-    public string? Validate() => Far > Near && (Orthographic ? OrthographicSize > 0 : Near > 0 && FieldOfView is > 0 and < 180)
-        ? null
-        : "a camera needs 0 < near < far, and a fieldOfView between 0 and 180 or an orthographicSize above 0";
+    public string? Validate() =>
+        Far > Near && (Orthographic ? OrthographicSize > 0 : Near > 0 && FieldOfView is > 0 and < 180)
+            ? null
+            : "a camera needs 0 < near < far, and a fieldOfView between 0 and 180 or an orthographicSize above 0";
 
     internal static void RaiseDrawing(DrawList list)
     {

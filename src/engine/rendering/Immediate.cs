@@ -34,8 +34,8 @@ public static class Immediate
         foreach (var (from, to, color, _) in lines)
         {
             var side = Vector3.Cross(to - from, from - list.Position).Normalized * (LinePixels / 2);
-            Vector3 near = side * PixelAt(list, from), far = side * PixelAt(list, to);
-            triangles.Quad(new(from - near, color), new(from + near, color), new(to + far, color), new(to - far, color));
+            Vector3 a = side * PixelAt(list, from), b = side * PixelAt(list, to);
+            triangles.Quad(new(from - a, color), new(from + a, color), new(to + b, color), new(to - b, color));
         }
     }
 

@@ -18,7 +18,8 @@ public class MeshRenderer : Renderer
         get
         {
             if (boundsVersion != Transform.Version)
-                (bounds, boundsVersion) = ((Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld), Transform.Version);
+                bounds = (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+            boundsVersion = Transform.Version;
             return bounds;
         }
     }

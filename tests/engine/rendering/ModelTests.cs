@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public sealed class ModelTests : EngineTest
 {
-    /// <summary>A mesh with a hole or a face turned inward would not enclose the right volume, away from the origin.</summary>
+    /// <summary>Away from the origin, a hole or a face turned inward changes the volume.</summary>
     [Theory]
     [InlineData("box: [1, 2, 3], turn: [10, 20, 30]", 6)]
     [InlineData("box: [1, 2, 3], mirror: true", 12)]
@@ -14,7 +14,8 @@ public sealed class ModelTests : EngineTest
     [InlineData("sphere: 2, sides: 64", 4.17)]
     public void Every_primitive_is_closed_and_faces_outward(string shape, double volume)
     {
-        var faces = MeshOf($"Model: {{ shapes: [{{ {shape}, at: [3, 4, 5] }}] }}").Vertices.ToArray().Chunk(3).ToArray();
+        var mesh = MeshOf($"Model: {{ shapes: [{{ {shape}, at: [3, 4, 5] }}] }}");
+        var faces = mesh.Vertices.ToArray().Chunk(3).ToArray();
 
         Assert.Equal(volume, faces.Sum(face => Vector3.Dot(face[0].Position, Area(face)) / 3), 0.01);
         Assert.All(faces, face => Assert.True(Vector3.Dot(face[0].Normal, Vector3.Normalize(Area(face))) > 0.99f));

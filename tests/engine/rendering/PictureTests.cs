@@ -19,9 +19,10 @@ public sealed class PictureTests : EngineTest
 
         var onScreen = camera.WorldToScreenPoint(point);
         var clip = Vector4.Transform(point, camera.ViewProjection);
+        var drawnAt = (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size;
         var ray = camera.ScreenPointToRay(onScreen.AsVector2());
 
-        Assert.True(Vector2.Distance((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, onScreen.AsVector2()) < 0.01f);
+        Assert.True(Vector2.Distance(drawnAt, onScreen.AsVector2()) < 0.01f);
         Assert.True(Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) < 0.001f);
         Assert.True(Vector3.Distance(point, ray.At(Vector3.Distance(ray.Origin, point))) < 0.001f);
     }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>What one camera draws in one frame: gathered, culled, sorted and merged into few batches.</summary>
 public sealed class DrawList
 {
-    /// <summary>Below this many vertices, copying a mesh into a shared batch is cheaper than a draw call of its own.</summary>
+    /// <summary>Below this many vertices, copying a mesh into a shared batch is cheaper than drawing it alone.</summary>
     const int BigMesh = 600;
 
     const int AfterRenderers = int.MaxValue;
@@ -39,7 +39,7 @@ public sealed class DrawList
     public TriangleBuffer Begin(BlendMode blend, Texture? texture = null, bool depthTest = true) =>
         Begin(new DrawState(blend, texture) { TestsDepth = depthTest, WritesDepth = blend == BlendMode.Opaque });
 
-    /// <summary>Starts a run of triangles in pixels from the bottom left, clipped to (left, bottom, right, top).</summary>
+    /// <summary>Starts triangles in pixels from the bottom left, clipped to (left, bottom, right, top).</summary>
     public TriangleBuffer BeginOverlay(Texture? texture, Vector4? clip = null) =>
         Begin(new DrawState(BlendMode.Transparent, texture) { InPixels = true, Clip = clip });
 
@@ -62,7 +62,8 @@ public sealed class DrawList
             WritesDepth = material.WritesDepth,
             HidesBackFaces = !material.DoubleSided,
         };
-        Add(new(state, mesh, placement, style), fades ? Material.TransparentQueue : material.RenderQueue, bounds.Center);
+        var queue = fades ? Material.TransparentQueue : material.RenderQueue;
+        Add(new(state, mesh, placement, style), queue, bounds.Center);
     }
 
     internal void Build(Camera camera)
@@ -136,11 +137,7 @@ public sealed class DrawList
     {
         CloseRun();
 
-        // Blended things go from far to near. Solid ones are grouped by state, the ground last, as most hides it.
-        var state = item.State;
-        var place = queue >= Material.TransparentQueue
-            ? -DistanceTo(center)
-            : (state.Texture is null ? 0 : 8) + (state.CastsShadow ? 0 : 4) + (state.Lit ? 0 : 2) + (item.IsKept ? 1 : 0);
+        var place = queue >= Material.TransparentQueue ? -DistanceTo(center) : item.SolidGroup;
         var layer = current is null ? 0 : Math.Max(Project.Settings.SortingLayers.IndexOf(current.SortingLayer), 0);
         orders.Add(new(queue, layer, current?.SortingOrder ?? 0, place, items.Count));
         items.Add(item);
@@ -174,6 +171,10 @@ public sealed class DrawList
 
         public readonly bool IsKept => Mesh?.Vertices.Length >= BigMesh && Placement.IsIdentity
             && Style is { Flash.A: 0, Swell: 0 } && Style.Tint == Color.White;
+
+        /// <summary>Brings like states together, with the ground last, where much of it is hidden already.</summary>
+        public readonly int SolidGroup =>
+            (State.Texture is null ? 0 : 8) + (State.CastsShadow ? 0 : 4) + (State.Lit ? 0 : 2) + (IsKept ? 1 : 0);
     }
 
     readonly record struct Order(int Queue, int Layer, int InLayer, float Place, int Index)

@@ -13,7 +13,7 @@ public readonly record struct ShadowArea(Vector2 Corner, Vector2 Size)
     const float Margin = 6;
     const float SizeStep = 12;
 
-    /// <summary>Covers the ground in view. It grows in steps and moves by whole texels, so edges do not crawl.</summary>
+    /// <summary>Covers the ground in view. It grows in steps and moves by texels, so edges do not crawl.</summary>
     public static ShadowArea SeenBy(Camera camera)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A growing run of triangles, three vertices each, that is emptied and filled again without allocating.</summary>
+/// <summary>A growing run of triangles, three vertices each, that is refilled without allocating.</summary>
 public sealed class TriangleBuffer
 {
     Vertex[] vertices = new Vertex[256];

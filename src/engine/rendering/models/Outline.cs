@@ -36,12 +36,13 @@ public sealed class Outline : Behaviour
 
     void Draw(DrawList list)
     {
+        var style = new MeshStyle(Color, Swell: Width);
         parts.Clear();
         foreach (var part in SceneObject.GetAllInChildren(includeInactive: false, parts))
         {
             if (part is { Enabled: true, Mesh: { } mesh, SharedMaterial.Blend: BlendMode.Opaque }
                 && list.Camera.CullingMask.Contains(part.SceneObject.Layer))
-                list.AddMesh(hulls.GetValue(mesh, MakeHull), part.Transform.LocalToWorld, ink, new(Color, Swell: Width));
+                list.AddMesh(hulls.GetValue(mesh, MakeHull), part.Transform.LocalToWorld, ink, style);
         }
     }
 }

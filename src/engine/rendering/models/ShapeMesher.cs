@@ -26,9 +26,10 @@ static class ShapeMesher
         {
             for (var i = 2; i < corners.Length; i++)
             {
-                var normal = Mesh.FaceNormal(corners[0], corners[i - 1], corners[i]);
+                var (a, b, c) = (corners[0], corners[i - 1], corners[i]);
+                var normal = Mesh.FaceNormal(a, b, c);
                 if (normal != Vector3.Zero)
-                    triangles.Triangle(Corner(corners[0], normal), Corner(corners[i - 1], normal), Corner(corners[i], normal));
+                    triangles.Triangle(Corner(a, normal), Corner(b, normal), Corner(c, normal));
             }
         }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A picture of RGBA bytes with straight alpha. The bottom row comes first, so uv (0, 0) is bottom left.</summary>
+/// <summary>RGBA bytes with straight alpha. The bottom row comes first, so uv (0, 0) is bottom left.</summary>
 public class Texture : Asset
 {
     public Texture(int width, int height, byte[] pixels) => SetPixels(width, height, pixels);

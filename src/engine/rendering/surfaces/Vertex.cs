@@ -15,10 +15,11 @@ public struct Vertex(Vector3 position, Color color, Vector2 uv = default)
 
     public Color Color
     {
-        readonly get => Color.From(
-            new Vector4(PackedColor & 0xFF, PackedColor >> 8 & 0xFF, PackedColor >> 16 & 0xFF, PackedColor >> 24) / 255);
+        readonly get => Color.From(Unpack(PackedColor));
         set => PackedColor = Pack(value.ToVector());
     }
+
+    static Vector4 Unpack(uint bits) => new Vector4(bits & 0xFF, bits >> 8 & 0xFF, bits >> 16 & 0xFF, bits >> 24) / 255;
 
     static uint Pack(Vector4 color)
     {
