@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Bench;
 
-/// <summary>One frame, with one fixed step, of units that are moved by their transforms: bare, solid or walking.</summary>
+/// <summary>One frame, with one fixed step, of units moved by their transforms: bare, solid or walking.</summary>
 [MemoryDiagnoser]
 public class MovingUnits
 {
@@ -34,7 +34,10 @@ public class MovingUnits
         field = Template.Instantiate(Read("BoxCollider: { isTrigger: true, size: [20, 4, 4] }"));
         var unit = Read(templates[Kind]);
         for (var i = 0; i < Count; i++)
-            units.Add(Template.Instantiate(unit, new(i % 20 * 2, 0, i / 20 * 2), Quaternion.Identity, field.Transform).Transform);
+        {
+            var place = new Vector3(i % 20, 0, i / 20) * 2;
+            units.Add(Template.Instantiate(unit.Transform, place, Quaternion.Identity, field.Transform));
+        }
     }
 
     [GlobalCleanup]

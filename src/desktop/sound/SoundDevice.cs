@@ -10,6 +10,9 @@ sealed class SoundDevice : IDisposable
     /// <summary>Leaves room for many sounds at once.</summary>
     const float MasterVolume = 0.8f;
 
+    /// <summary>Enough for a loop to outlast a slow frame.</summary>
+    const int StreamedSamples = AudioClip.SampleRate / 4;
+
     readonly Dictionary<AudioSource, Playback> playbacks = [];
     readonly bool isOpen;
 
@@ -17,6 +20,7 @@ sealed class SoundDevice : IDisposable
     {
         QuietSystemLibrary();
         Raylib.InitAudioDevice();
+        Raylib.SetAudioStreamBufferSizeDefault(StreamedSamples);
         isOpen = Raylib.IsAudioDeviceReady();
         if (!isOpen)
             GameConsole.Info("There is no sound device; the game is silent.");

@@ -62,7 +62,7 @@ sealed class AnimatedProperty
         if (member.Type == typeof(Color))
             return Of(type, member, isAbsolute: true, (Color value) => value.ToVector(), Color.From);
         if (member.Type == typeof(Vector2))
-            return Of(type, member, isAbsolute: false, (Vector2 value) => value.AsVector4(), numbers => numbers.AsVector2());
+            return Of(type, member, isAbsolute: false, (Vector2 v) => v.AsVector4(), v => v.AsVector2());
         throw name.Error($"'{name.Text}' cannot be animated; name a number, a colour or a 2D vector");
     }
 
@@ -72,7 +72,8 @@ sealed class AnimatedProperty
         var (component, value) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(T)));
         var access = Expression.MakeMemberAccess(Expression.Convert(component, type), member.Info);
         var get = Expression.Lambda<Func<Component, T>>(access, component).Compile();
-        var set = Expression.Lambda<Action<Component, T>>(Expression.Assign(access, value), component, value).Compile();
+        var assignment = Expression.Assign(access, value);
+        var set = Expression.Lambda<Action<Component, T>>(assignment, component, value).Compile();
         return new()
         {
             Component = type,

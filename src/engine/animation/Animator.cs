@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour, IValidated
             field = value;
             pose = null;
             values = new float[value?.Parameters.Count ?? 0];
-            layers = value is null ? [] : [.. value.Layers.Select(layer => new LayerPlayer(layer, value.Channels.Count))];
+            layers = value?.Layers.Select(layer => new LayerPlayer(layer, value.Channels.Count)).ToArray() ?? [];
         }
     }
 

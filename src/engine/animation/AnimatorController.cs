@@ -17,7 +17,7 @@ public sealed class AnimatorController : Asset, IReadable<AnimatorController>
 
     public static AnimatorController Read(ContentNode node) => new AnimatorController().Fill(node);
 
-    /// <summary>The parameter's place, or -1. Code and scripts may name one that is missing; that warns once.</summary>
+    /// <summary>The parameter's place, or -1. Naming one that is missing warns once.</summary>
     internal int Find(ParameterName name, ParameterKind kind)
     {
         for (var i = 0; i < Parameters.Count; i++)

@@ -76,7 +76,8 @@ sealed class Transition
         }
     }
 
-    static IReadOnlyList<ContentNode> OneOrMany(ContentNode? node) => node is { IsText: true } ? [node] : node?.Items ?? [];
+    static IReadOnlyList<ContentNode> OneOrMany(ContentNode? node) =>
+        node is { IsText: true } ? [node] : node?.Items ?? [];
 }
 
 /// <summary>A test of one parameter: "Strike", "not Pulsing", "Vertical Speed > 0.1", "Animation = 2".</summary>

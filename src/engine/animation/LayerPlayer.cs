@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>One layer as one animator plays it. A fade starts from whatever the layer showed, so it can be cut short.</summary>
+/// <summary>One layer as one animator plays it. A fade starts from what it showed, so it can be cut short.</summary>
 sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
 {
     readonly Vector4[] offsets = new Vector4[channelCount];

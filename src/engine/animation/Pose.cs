@@ -14,7 +14,8 @@ sealed class Pose
         for (var i = 0; i < bindings.Length; i++)
         {
             var (target, property) = (channels[i].TargetBelow(root), channels[i].Property);
-            bindings[i] = new() { Target = target, Property = property, Rest = target is null ? default : property.Get(target) };
+            var rest = target is null ? default : property.Get(target);
+            bindings[i] = new() { Target = target, Property = property, Rest = rest };
         }
     }
 

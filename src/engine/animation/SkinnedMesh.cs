@@ -26,7 +26,7 @@ public sealed class SkinnedMesh : Renderer, IValidated
     Mesh[] Meshes => meshes ??= MakeMeshes();
 
     public string? Validate() =>
-        Pieces.Length > Bones.Length ? $"{Pieces.Length} pieces need as many bones, but there are {Bones.Length}" : null;
+        Pieces.Length > Bones.Length ? $"{Pieces.Length} pieces need as many bones, not {Bones.Length}" : null;
 
     protected internal override void Draw(DrawList list)
     {

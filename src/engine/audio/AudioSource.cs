@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Plays one clip, equally loud everywhere. It keeps its own time, so it behaves alike without a device.</summary>
+/// <summary>Plays one clip, equally loud everywhere. It keeps its own time, with a device or without.</summary>
 public sealed class AudioSource : Behaviour
 {
     float played;

@@ -16,7 +16,7 @@ public abstract class Collider : Behaviour
 
     [Authored] public Vector3 Center { get; set => field = Reshaped(value); }
 
-    /// <summary>The rigid body that it moves with: that of its object or of the nearest ancestor that has one.</summary>
+    /// <summary>The rigid body that it moves with: its object's, or that of the nearest ancestor.</summary>
     public RigidBody? Body => SceneObject.GetInParents<RigidBody>();
 
     /// <summary>The axis-aligned box around it, where it stands now.</summary>

@@ -133,6 +133,7 @@ static class Dynamics
             if (gap > range)
                 return;
             var point = center - normal * radius;
+            var push = Math.Clamp((-gap - AllowedDepth) * PushPerDepth, 0, FastestPush);
             contacts.Add(new()
             {
                 Slot = slot,
@@ -140,7 +141,7 @@ static class Dynamics
                 Arm = point - Motions[slot].Center,
                 OtherArm = point - normal * gap - Motions[otherSlot].Center,
                 Normal = normal,
-                LeastSpeed = gap > 0 ? -gap / seconds : Math.Clamp((-gap - AllowedDepth) * PushPerDepth, 0, FastestPush),
+                LeastSpeed = gap > 0 ? -gap / seconds : push,
             });
         }
     }

@@ -58,7 +58,11 @@ public static class Physics
 
     /// <summary>Fills the buffer with as many colliders as touch a sphere and fit; returns their number.</summary>
     public static int OverlapSphere(
-        Vector3 center, float radius, Span<Collider> found, LayerMask layers, TriggerQuery triggers = TriggerQuery.Include)
+        Vector3 center,
+        float radius,
+        Span<Collider> found,
+        LayerMask layers,
+        TriggerQuery triggers = TriggerQuery.Include)
     {
         var count = 0;
         using var near = Near(new(center, new(radius * 2)), layers);
@@ -89,7 +93,8 @@ public static class Physics
         Triggers.Step();
     }
 
-    static bool Sees(TriggerQuery triggers, Collider collider) => triggers == TriggerQuery.Include || !collider.IsTrigger;
+    static bool Sees(TriggerQuery triggers, Collider collider) =>
+        triggers == TriggerQuery.Include || !collider.IsTrigger;
 
     static PooledList<Collider> Near(Bounds area, LayerMask layers)
     {

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Finds what has entered a trigger since the last step, or passed through it, and tells both sides.</summary>
+/// <summary>Finds what has entered or crossed a trigger since the last step, and tells both sides.</summary>
 static class Triggers
 {
     /// <summary>A transform that was moved farther between two steps was placed there; it did not travel.</summary>

@@ -47,7 +47,8 @@ public sealed class AnimatorTests : EngineTest
         var unit = Spawn("""
             Animator: { controller: Walker }
             Puppet: {}
-            children: { Hips: { children: { Left: { position: [0, 1, 0], rotation: [0, 90, 0], scale: 3 }, Right: {} } } }
+            children:
+              Hips: { children: { Left: { position: [0, 1, 0], rotation: [0, 90, 0], scale: 3 }, Right: {} } }
             """);
         (animator, puppet) = (unit.Require<Animator>(), unit.Require<Puppet>());
         (left, right) = (unit.Transform.Find("Hips/Left")!, unit.Transform.Find("Hips/Right")!);

@@ -10,7 +10,8 @@ public sealed class AudioTests : EngineTest
     public void A_source_plays_for_as_long_as_its_clip_lasts(string setting, float seconds, bool isPlaying)
     {
         WriteResource("sounds/second.wav", "");
-        File.WriteAllBytes(Path.Combine(Folder, "sounds/second.wav"), AudioClip.Encode(new short[AudioClip.SampleRate]));
+        var silence = AudioClip.Encode(new short[AudioClip.SampleRate]);
+        File.WriteAllBytes(Path.Combine(Folder, "sounds/second.wav"), silence);
         var source = Spawn($"AudioSource: {{ clip: second, playOnCreated: true, {setting} }}").Require<AudioSource>();
         Clock.TimeScale = 0;
 

@@ -47,14 +47,18 @@ public sealed class QueryTests : EngineTest
         Assert.Null(Hit(Vector3.Zero, LayerMask.All));
 
         static string? Hit(Vector3 way, LayerMask layers, float length = 99, TriggerQuery triggers = default) =>
-            Physics.Raycast(new(default, way), out var hit, layers, length, triggers) ? hit.Collider.SceneObject.Name : null;
+            Physics.Raycast(new(default, way), out var hit, layers, length, triggers)
+                ? hit.Collider.SceneObject.Name
+                : null;
     }
 
     [Fact]
     public void Overlaps_find_what_a_full_search_finds_while_colliders_move_grow_and_switch()
     {
         var random = new Random(3);
-        var balls = Enumerable.Range(0, 150).Select(_ => Spawn("SphereCollider: {}").Require<SphereCollider>()).ToList();
+        var balls = Enumerable.Range(0, 150)
+            .Select(_ => Spawn("SphereCollider: {}").Require<SphereCollider>())
+            .ToList();
         var found = new Collider[balls.Count];
         for (var round = 0; round < 40; round++)
         {
@@ -67,7 +71,8 @@ public sealed class QueryTests : EngineTest
 
             Step(round % 3);
             var center = Anywhere();
-            var touched = balls.Where(b => b.Enabled && Vector3.Distance(b.Transform.Position, center) <= b.Radius + 9);
+            var touched = balls.Where(b => b.Enabled)
+                .Where(b => Vector3.Distance(b.Transform.Position, center) <= b.Radius + 9);
             var count = Physics.OverlapSphere(center, 9, found, LayerMask.All);
             Assert.Equal(touched.Count(), count);
             Assert.Empty(touched.Except(found[..count]));

@@ -48,7 +48,8 @@ public sealed class TriggerTests : EngineTest
     [Fact]
     public void A_moved_transform_crosses_a_trigger_but_a_placed_body_does_not()
     {
-        var body = Spawn("{ position: [0, 0, -4], SphereCollider: {}, RigidBody: { isKinematic: true } }").Require<RigidBody>();
+        var body = Spawn("{ position: [0, 0, -4], SphereCollider: {}, RigidBody: { isKinematic: true } }")
+            .Require<RigidBody>();
         Step(3);
         body.Position = new(0, 0, 4);
         Step(3);

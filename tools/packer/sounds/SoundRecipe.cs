@@ -13,7 +13,8 @@ public sealed class SoundRecipe : IValidated
     public float Level = -22;
     public Voice[] Voices = [];
 
-    public string? Validate() => Voices.Any(voice => voice.Gain > 0) ? null : "a sound needs 'voices' that can be heard";
+    public string? Validate() =>
+        Voices.Any(voice => voice.Gain > 0) ? null : "a sound needs 'voices' that can be heard";
 
     /// <summary>The same samples every time.</summary>
     public short[] Render()

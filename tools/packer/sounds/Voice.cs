@@ -95,7 +95,8 @@ public sealed class Voice : IValidated
     {
         Waveform.Sine => Sine(phase),
         Waveform.Triangle => 4 * MathF.Abs(phase - 0.5f) - 1,
-        Waveform.Saw => Sine(phase) + Sine(2 * phase) / 2 + Sine(3 * phase) / 3 + Sine(4 * phase) / 4 + Sine(5 * phase) / 5,
+        Waveform.Saw =>
+            Sine(phase) + Sine(2 * phase) / 2 + Sine(3 * phase) / 3 + Sine(4 * phase) / 4 + Sine(5 * phase) / 5,
         Waveform.Bell => Sine(phase) + (0.35f * Sine(2 * phase) + 0.15f * Sine(4 * phase)) * MathF.Exp(-6 * progress),
         _ => 8 * (noise.NextSingle() - 0.5f),
     };
