@@ -6,7 +6,7 @@ using vantrix;
 
 namespace Packer;
 
-/// <summary>Writes the config bundle: a header, an index, and each record plain or compressed, whichever is shorter.</summary>
+/// <summary>Writes the config bundle: a header, an index, and each record, compressed where that is shorter.</summary>
 public static class ConfigBundle
 {
     const uint Version = 1;

@@ -6,7 +6,7 @@ using vantrix;
 
 namespace Packer;
 
-/// <summary>Reads records from content, where configs, script functions and resources are named and must exist.</summary>
+/// <summary>Reads records from content, checking the configs, script functions and resources they name.</summary>
 sealed class ConfigReader(
     IReadOnlyDictionary<string, ConfigSource> configs,
     IReadOnlyDictionary<string, FunctionId> functions) : ContentReader

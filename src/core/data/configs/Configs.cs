@@ -8,7 +8,7 @@ public delegate void ConfigCbGeneric<in T>(T record);
 
 public delegate bool ConfigCbGenericInterruptible<in T>(T record);
 
-/// <summary>The records of the config bundle by numeric or string id, each decoded on first use and then shared.</summary>
+/// <summary>The bundle's records by numeric or string id, each decoded on first use and then shared.</summary>
 public sealed partial class Configs
 {
     public const uint MIN_GEN_ID = 0x20000000;

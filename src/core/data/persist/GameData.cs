@@ -128,7 +128,7 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         Log.Debug("All saves allowed");
     }
 
-    /// <summary>Saves a new state, and lets go of the structures so that they cannot save the old one over it.</summary>
+    /// <summary>Saves a new state, and lets go of the structures so that they cannot bring the old one back.</summary>
     public void ResetProgress(bool preserveIdentity)
     {
         var local = CreateInitial();

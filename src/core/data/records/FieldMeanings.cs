@@ -1,6 +1,6 @@
 namespace game;
 
-/// <summary>The field holds numeric ids of configs; content names them by string id, and the packer checks them.</summary>
+/// <summary>The field holds numeric ids of configs, which content names by string id.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public abstract class ConfigIdAttribute(Type target) : Attribute
 {

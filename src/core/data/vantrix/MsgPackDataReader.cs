@@ -3,7 +3,7 @@ using MsgPack;
 
 namespace vantrix;
 
-/// <summary>Reads records from MessagePack arrays, stepping over trailing entries that a record does not know.</summary>
+/// <summary>Reads records from MessagePack arrays, stepping over trailing entries that it does not know.</summary>
 public sealed class MsgPackDataReader : IDataReader
 {
     readonly record struct ContainerPosition(int max, int curr);

@@ -24,6 +24,6 @@ public static class RecordSchema
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class MayBeAbsentAttribute : Attribute;
 
-/// <summary>The record in this field, or each one in this list, is stored with its class id and keeps its class.</summary>
+/// <summary>The record in this field, or each one in this list, is stored with its class id.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class PolymorphicAttribute : Attribute;

@@ -6,7 +6,9 @@ public static class ReflectionUtility
     const BindingFlags Any = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static IEnumerable<FieldInfo> GetAllFields(object target, Func<FieldInfo, bool> predicate) =>
-        RootFirst(target.GetType()).SelectMany(type => type.GetFields(Any | BindingFlags.DeclaredOnly)).Where(predicate);
+        RootFirst(target.GetType())
+            .SelectMany(type => type.GetFields(Any | BindingFlags.DeclaredOnly))
+            .Where(predicate);
 
     public static IEnumerable<PropertyInfo> GetAllProperties(object target, Func<PropertyInfo, bool> predicate) =>
         RootFirst(target.GetType())

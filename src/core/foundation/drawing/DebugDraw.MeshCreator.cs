@@ -59,7 +59,7 @@ public static partial class DebugDraw
             return new IndexedMesh([.. positions], [.. triangles], [.. uvs]);
         }
 
-        /// <summary>Gives each point the direction in which its first texture coordinate grows along the surface.</summary>
+        /// <summary>Gives each point the direction in which its first texture coordinate grows.</summary>
         public static IndexedMesh RecalculateTangents(IndexedMesh mesh)
         {
             var tangents = new Vector3[mesh.Positions.Count];

@@ -1,6 +1,6 @@
 using game;
 
-/// <summary>Gives the renderers of an object that stands still their order in the isometric view, when it is enabled.</summary>
+/// <summary>Sorts the renderers of a still object for the isometric view, each time it is enabled.</summary>
 public sealed class IsoDepth : Behaviour
 {
     [Authored] public int offset_order;

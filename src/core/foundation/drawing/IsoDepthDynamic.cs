@@ -1,6 +1,6 @@
 namespace game;
 
-/// <summary>Keeps the sorting order of a moving object's renderers in step with its place in the isometric view.</summary>
+/// <summary>Sorts the renderers of a moving object for the isometric view, every frame.</summary>
 public sealed class IsoDepthDynamic : Behaviour
 {
     const int OrderAtOrigin = 16000;

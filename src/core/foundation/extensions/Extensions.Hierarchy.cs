@@ -6,7 +6,7 @@ public static partial class Extensions
 
     public static SceneObject? FindChild(this SceneObject o, string name) => o.Transform.Find(name)?.SceneObject;
 
-    /// <summary>Searches depth first, itself included; of two siblings with one name only the first can match.</summary>
+    /// <summary>Searches depth first, itself included; of siblings with one name only the first can match.</summary>
     public static Transform? FindRecursive(this Transform current, string name)
     {
         if (current.Parent is { } parent ? parent.Find(name) == current : current.SceneObject.Name == name)

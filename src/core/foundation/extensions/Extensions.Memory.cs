@@ -5,7 +5,7 @@ public static partial class Extensions
 {
     static readonly HashSet<object?> mem_history = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>An estimate of the bytes that an object holds, with all it refers to, each object counted once.</summary>
+    /// <summary>Estimates the bytes of an object and all it refers to, each object counted once.</summary>
     public static long GetApproxMemSize(object? obj, int str_symb_size = sizeof(char), bool is_top = true)
     {
         if (is_top)

@@ -1,0 +1,100 @@
+using game;
+
+namespace Core.Tests;
+
+public class SceneHelperTests : EngineTest
+{
+    const string Tree = """
+        children:
+          A:
+            active: false
+            Model: { shapes: [box: 1] }
+            children: { Leaf: { Model: { shapes: [box: 1] } } }
+          Leaf: { layer: UI, children: { Tip: {} } }
+        """;
+
+    [Fact]
+    public void A_singleton_is_found_again_and_a_lazy_one_is_made_once()
+    {
+        Assert.Null(Placed.Instance);
+        var first = new SceneObject("first").Add<Placed>();
+        Assert.Same(first, Placed.Instance);
+        first.SceneObject.DestroyNow();
+        Assert.Same(new SceneObject("second").Add<Placed>(), Placed.Instance);
+
+        var made = Made.Instance;
+        Assert.Equal("Made (singleton)", made.SceneObject.Name);
+        made.SceneObject.DestroyNow();
+        Assert.Same(made, Made.Instance);
+    }
+
+    [Fact]
+    public void Searches_go_in_their_own_order_and_say_what_is_missing()
+    {
+        var root = Spawn(Tree);
+        root.Name = "Root (Clone)";
+        root.Transform.ClearName();
+        Assert.Equal("Root/A/Leaf", root.GetChildRecursive("Leaf").GetFullPath());
+        Assert.Equal("Root/Leaf", root.Transform.GetChildRecursive("Leaf")!.GetFullPath());
+        Assert.Equal("Root/A/Leaf", root.GetComponentRecursive<Renderer>()!.Transform.GetFullPath());
+        Assert.Equal("Child not found B", Assert.Throws<Exception>(() => root.GetChild("B")).Message);
+        Assert.Equal(
+            "Object Root must have component Renderer\n",
+            Assert.Throws<Exception>(() => root.GetChild<Renderer>()).Message);
+    }
+
+    [Fact]
+    public void A_layer_reaches_all_but_the_excepted_subtrees()
+    {
+        var root = Spawn(Tree);
+        root.GetChild("Leaf/Tip").Layer = 1;
+        root.SetLayerRecursive(3, except_layer: LayerMask.LayerNamed("UI"));
+        Assert.Equal((3, 1), (root.GetChild("A/Leaf").Layer, root.GetChild("Leaf/Tip").Layer));
+    }
+
+    [Fact]
+    public void A_tween_reports_its_progress_once_a_frame()
+    {
+        List<float> progress = [];
+        Step(1, 0.125f);
+        new SceneObject("runner").Add<Placed>().StartRoutine(Tween.Run(0.5f, progress.Add));
+        Step(8, 0.125f);
+        Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], progress);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 16000)]
+    [InlineData(1.5f, 1, 15998)]
+    [InlineData(2, 1.5f, 15996)]
+    public void Isometric_order_follows_the_ground_position(float x, float z, int order)
+    {
+        SceneObject still = Spawn(Tree), moving = Spawn(Tree);
+        still.Transform.Position = new(x, 5, z);
+        still.Add<IsoDepth>();
+        moving.Add<IsoDepthDynamic>().offset_order = 3;
+        Step();
+        moving.Transform.Position = new(x, 0, z);
+        still.Transform.Position = new(100);
+        Step();
+        Assert.Equal(order, still.GetChild<Renderer>("A/Leaf").SortingOrder);
+        Assert.Equal(order + 3, moving.GetChild<Renderer>("A").SortingOrder);
+    }
+
+    [Fact]
+    public void Debug_shapes_are_closed_and_face_outward()
+    {
+        var creator = new DebugDraw.MeshCreator();
+        var sphere = creator.CreateSphere(3);
+        Assert.Equal((486, 768), (sphere.Positions.Count, sphere.Triangles.Count / 3));
+        Assert.All(sphere.Positions.Zip(sphere.Normals, Vector3.Dot), dot => Assert.InRange(dot, 0.95f, 1.001f));
+        Assert.Equal(new Vector4(-1, 0, 0, -1), creator.CreateCube(0).Tangents[0]);
+        Assert.All(creator.CreateCircle(DebugDraw.Plane.XZ).Normals, normal => Assert.True(normal.IsNear(Vector3.Up)));
+
+        DebugDraw.DrawCircle(Vector3.One, 2, Color.Red);
+        Assert.Equal((18, new Vector3(3, 1, 1)), (Immediate.Lines.Count, Immediate.Lines[0].To));
+    }
+
+    sealed class Placed : Singleton<Placed>;
+
+    sealed class Made : LazySingleton<Made>;
+}
