@@ -18,7 +18,7 @@ public static class Loop
         Clock.BeginFrame(seconds);
         Scenes.Step();
         Input.BeginFrame();
-        // canvas events
+        PointerRouter.Step();
 
         while (Clock.NextFixedStep())
         {
@@ -41,6 +41,8 @@ public static class Loop
         FeedbackSequence.StepAll();
         ParticleSystem.StepAll();
         CameraDirector.StepAll();
+
+        Canvas.Step();
 
         draw?.Invoke();
         Immediate.EndFrame();

@@ -46,6 +46,12 @@ public sealed class Pack
 
     public void Write(string path, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(Prepare(path), bytes);
 
+    public void Write(string path, Action<BinaryWriter> write)
+    {
+        using var file = new BinaryWriter(File.Create(Prepare(path)));
+        write(file);
+    }
+
     /// <summary>Copies a file as it is. Mistakes found in the copy are reported at the source.</summary>
     public void Copy(SourceFile source, string path)
     {

@@ -17,6 +17,8 @@ command.SetAction(options =>
     // Later steps check names against what earlier ones made.
     TemplateStep.Copy(pack);
     SoundStep.Run(pack);
+    AtlasStep.Run(pack);
+    LocaleStep.Run(pack);
     var scriptFunctions = ScriptStep.Run(pack);
     ConfigStep.Run(pack, scriptFunctions);
 

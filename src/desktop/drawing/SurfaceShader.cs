@@ -4,7 +4,10 @@ namespace Desktop;
 
 /// <summary>The switches of the one shader. Each combination in use is compiled, so no pixel pays for more.</summary>
 [Flags]
-enum ShaderFeatures { Lit = 1, Outdoors = 2, Textured = 4, Dissolves = 8, Blended = 16, Caster = 32, Softens = 64 }
+enum ShaderFeatures
+{
+    Lit = 1, Outdoors = 2, Textured = 4, Dissolves = 8, Blended = 16, Caster = 32, Softens = 64, Canvas = 128,
+}
 
 /// <summary>One compiled combination of the shader's switches.</summary>
 sealed unsafe class SurfaceShader

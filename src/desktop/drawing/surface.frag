@@ -10,6 +10,7 @@ in vec4 sunlitAndHaze;
 in vec3 shadowPoint;
 in vec2 texturePoint;
 in vec3 worldPoint;
+flat in vec2 glyphEdge;
 
 out vec4 result;
 
@@ -22,6 +23,8 @@ void main()
     vec2 across = vec2(apart.x, -apart.y);
     result = 0.25 * (texture(surface, texturePoint + apart) + texture(surface, texturePoint - apart)
         + texture(surface, texturePoint + across) + texture(surface, texturePoint - across));
+#elif defined(CANVAS)
+    result = clamp(texture(surface, texturePoint) * glyphEdge.x + glyphEdge.y, 0.0, 1.0) * shaded;
 #else
     vec4 color = shaded;
 #ifdef OUTDOORS

@@ -17,6 +17,7 @@ out vec4 sunlitAndHaze;
 out vec3 shadowPoint;
 out vec2 texturePoint;
 out vec3 worldPoint;
+flat out vec2 glyphEdge;
 
 vec2 onShadowMap(vec3 point)
 {
@@ -36,6 +37,12 @@ void main()
     gl_Position = viewProjection * vec4(position, 1.0);
     texturePoint = uv * textureScale.xy;
     worldPoint = position;
+#endif
+
+#ifdef CANVAS
+    // The canvas has no use for normals: xy sharpen a glyph's distance field, and z is 0 for light that only adds.
+    glyphEdge = normal.xy;
+    shaded = vec4(color.rgb, normal.z) * color.a;
 #endif
 
 #ifdef LIT

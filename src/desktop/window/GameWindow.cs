@@ -122,7 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
             Screen.Resize((int)size.X, (int)size.Y);
     }
 
-    Image PaintImage()
+    Raylib_cs.Image PaintImage()
     {
         paint();
         var pixels = Rlgl.ReadScreenPixels(Screen.Width, Screen.Height);

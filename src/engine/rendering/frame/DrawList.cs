@@ -66,7 +66,7 @@ public sealed class DrawList
         Add(new(state, mesh, placement, style), queue, bounds.Center);
     }
 
-    internal void Build(Camera camera)
+    internal void Build(Camera camera, bool isLast)
     {
         Open(camera);
         foreach (var renderer in Renderer.Active)
@@ -79,6 +79,7 @@ public sealed class DrawList
         current = null;
         Immediate.Draw(this);
         Camera.RaiseDrawing(this);
+        CanvasPicture.Draw(this, isLast);
         CloseRun();
         orders.Sort(static (a, b) => a.CompareTo(b));
         foreach (var order in orders)

@@ -23,7 +23,7 @@ public static class Picture
         while (lists.Count < cameras.Count)
             lists.Add(new());
         for (var i = 0; i < cameras.Count; i++)
-            lists[i].Build(cameras[i]);
+            lists[i].Build(cameras[i], isLast: i == cameras.Count - 1);
         return CollectionsMarshal.AsSpan(lists)[..cameras.Count];
     }
 

@@ -1,0 +1,22 @@
+using System.Reactive.Linq;
+
+namespace Engine;
+
+/// <summary>A control that reports clicks.</summary>
+public class Button : Control, IClickHandler
+{
+    public Button() => pressedScale = 0.95f;
+
+    public event Action? Clicked;
+
+    public IObservable<System.Reactive.Unit> Clicks =>
+        Observable.FromEvent(add => Clicked += add, remove => Clicked -= remove, System.Reactive.Concurrency.Scheduler.Immediate);
+
+    public void RemoveClickHandlers() => Clicked = null;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (Interactable)
+            Clicked?.Invoke();
+    }
+}
