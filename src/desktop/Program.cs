@@ -18,7 +18,7 @@ command.SetAction(options =>
     Host.DebugDraw = options.GetValue(debugDraw);
 
     using var loop = new PlayerLoop();
-    using var window = new GameWindow(options.GetValue(size), interactive: true);
+    using var window = new DesktopWindow(options.GetValue(size), interactive: true);
     GameApp.Start(options.GetRequiredValue(dataDirectory), Random.Shared.Next());
     loop.Run(window);
 });

@@ -27,7 +27,7 @@ command.SetAction(options =>
         Resources.Mount(folder);
 
     var file = options.GetValue(shot);
-    using var window = new GameWindow(options.GetValue(size), interactive: file is null);
+    using var window = new DesktopWindow(options.GetValue(size), interactive: file is null);
     var stage = new Stage(options.GetRequiredValue(templates));
     window.Step(0);
     stage.Complete(options.GetValue(from), options.GetValue(at));

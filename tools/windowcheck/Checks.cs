@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace WindowCheck;
 
 /// <summary>Small scenes, each drawn in the real window and held against what it must show.</summary>
-sealed class Checks(GameWindow window)
+sealed class Checks(DesktopWindow window)
 {
     const string Eye = "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: {} }";
 

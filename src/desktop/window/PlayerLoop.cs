@@ -17,7 +17,7 @@ sealed class PlayerLoop : IDisposable
 
     public PlayerLoop() => signals = [Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGTERM)];
 
-    public void Run(GameWindow window)
+    public void Run(DesktopWindow window)
     {
         window.Step(0);
         GameConsole.Info($"Drawing at {Screen.Width}x{Screen.Height}.");

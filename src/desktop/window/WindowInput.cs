@@ -33,7 +33,7 @@ sealed unsafe class WindowInput
 
     void ReadPointer()
     {
-        var fromTop = Raylib.GetMousePosition() * GameWindow.PixelsPerPoint;
+        var fromTop = Raylib.GetMousePosition() * DesktopWindow.PixelsPerPoint;
         var position = fromTop with { Y = Screen.Height - fromTop.Y };
         if (position != pointer)
             Input.QueuePointerMove(pointer = position);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>The window. Whoever owns it steps the game through it, one frame a call.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class DesktopWindow : IDisposable
 {
     const float ShareOfMonitor = 0.94f;
 
@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// Opens it, or ends the process with one line when there is no display. A window that is not
     /// <paramref name="interactive"/> ignores mouse and keys, is silent and does not wait for the monitor.
     /// </summary>
-    public GameWindow(WindowSize? size = null, bool interactive = false)
+    public DesktopWindow(WindowSize? size = null, bool interactive = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);

@@ -1,0 +1,2 @@
+/// <summary>A marker without data or behaviour.</summary>
+public sealed class RendererLayer : Component;

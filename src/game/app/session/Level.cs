@@ -1,0 +1,55 @@
+using TAV;
+
+/// <summary>How a level ended.</summary>
+public enum EnumLevelResult { WIN, FAIL }
+
+/// <summary>The root of a level: it runs the level's script, is started by the player, and ends once.</summary>
+public sealed class Level : Behaviour
+{
+    public bool IsEnded;
+    public bool IsStarted;
+    public LevelData data = null!;
+
+    public event Action<EnumLevelResult>? OnEnded;
+
+    public void Init()
+    {
+        IsStarted = false;
+    }
+
+    public void RunScripts()
+    {
+    }
+
+    public void Play()
+    {
+        IsEnded = false;
+        IsStarted = true;
+    }
+
+    public void Victory()
+    {
+        if (IsEnded)
+            return;
+        EndLevel(EnumLevelResult.WIN);
+    }
+
+    public void Lose()
+    {
+        if (IsEnded)
+            return;
+        EndLevel(EnumLevelResult.FAIL);
+    }
+
+    public void EndLevel(EnumLevelResult result)
+    {
+        IsEnded = true;
+        OnEnded?.Invoke(result);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.Space))
+            Victory();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using game;
+
+/// <summary>Everything the player owns, coins and keys among it, and what is equipped. Amounts never wrap round.</summary>
+public sealed class Inventory : IPersistent
+{
+    List<InventoryAmountItem> _purchased = [];
+    List<InventoryAmountItem> _equipped = [];
+
+    public static List<InventoryAmountItem> FromSaveData(List<DataItem> items) =>
+        items.ConvertAll(InventoryAmountItem.FromSaveData);
+
+    public static List<DataItem> ToSaveData(List<InventoryAmountItem> items) =>
+        items.ConvertAll(InventoryAmountItem.ConvertToSaveData);
+
+    public static bool ListContainsId(List<InventoryAmountItem> list, uint id) => ListContainsId(list, id, out _);
+
+    public static bool ListContainsId(
+        List<InventoryAmountItem> list, uint id, [NotNullWhen(true)] out InventoryAmountItem? result)
+    {
+        result = list.Find(item => item.ID == id);
+        return result is not null;
+    }
+
+    public bool IsPurchasedItem(uint itemId) => ListContainsId(_purchased, itemId);
+
+    public bool IsPurchasedItem(uint itemId, [NotNullWhen(true)] out InventoryAmountItem? item) =>
+        ListContainsId(_purchased, itemId, out item);
+
+    public bool IsEquippedItem(uint itemId) => ListContainsId(_equipped, itemId);
+
+    public bool IsEquippedItem(uint itemId, [NotNullWhen(true)] out InventoryAmountItem? item) =>
+        ListContainsId(_equipped, itemId, out item);
+
+    public uint GetItemAmount(uint itemId)
+    {
+        var amount = 0u;
+        foreach (var item in _purchased)
+        {
+            if (item.ID == itemId)
+                amount = Sum(amount, item.Amount);
+        }
+
+        return amount;
+    }
+
+    public uint GetConsumableItemAmount(EnumConsumable type) => GetItemAmount(EnumHelper.IdFromConsumableType(type));
+
+    public void SetOrCreatePurchasedItem(uint itemID, uint amount)
+    {
+        if (IsPurchasedItem(itemID, out var item))
+            item.Amount = amount;
+        else
+            _purchased.Add(new InventoryAmountItem(itemID, amount));
+    }
+
+    public void AddPurchaseItem(uint itemID, uint amount) =>
+        SetOrCreatePurchasedItem(itemID, IsPurchasedItem(itemID, out var item) ? Sum(item.Amount, amount) : amount);
+
+    /// <summary>Returns the new balance.</summary>
+    public uint AddConsumableItem(EnumConsumable type, uint amount) =>
+        SetBalance(type, Sum(GetConsumableItemAmount(type), amount));
+
+    /// <summary>Returns the new balance, which stops at 0.</summary>
+    public uint RemoveConsumableItem(EnumConsumable type, uint amount)
+    {
+        var balance = GetConsumableItemAmount(type);
+        return SetBalance(type, balance > amount ? balance - amount : 0);
+    }
+
+    public bool TryEquipItem(uint itemId)
+    {
+        if (IsEquippedItem(itemId) || !IsPurchasedItem(itemId, out var item) || item.Item.slotType == EnumSlotType.NONE)
+            return false;
+        Equip(item);
+        return true;
+    }
+
+    /// <summary>Takes the place of whatever is equipped in the same slot.</summary>
+    public void Equip(InventoryAmountItem item)
+    {
+        var slot = _equipped.FindIndex(equipped => equipped.Item.slotType == item.Item.slotType);
+        if (slot < 0)
+            _equipped.Add(item);
+        else
+            _equipped[slot] = item;
+    }
+
+    public void Load(DataGame data)
+    {
+        _purchased = FromSaveData(data.inventory.purchased);
+        _equipped = FromSaveData(data.inventory.equipped);
+    }
+
+    public void Save(DataGame data)
+    {
+        data.inventory.purchased = ToSaveData(_purchased);
+        data.inventory.equipped = ToSaveData(_equipped);
+    }
+
+    static uint Sum(uint a, uint b) => uint.CreateSaturating((ulong)a + b);
+
+    uint SetBalance(EnumConsumable type, uint balance)
+    {
+        SetOrCreatePurchasedItem(EnumHelper.IdFromConsumableType(type), balance);
+        return balance;
+    }
+
+    /// <summary>An item and how many of it are owned.</summary>
+    public sealed class InventoryAmountItem(uint id, uint amount)
+    {
+        readonly ConfInventoryItem _item = G.Instance.Configs.Get<ConfInventoryItem>(id);
+
+        public uint Amount { get; set; } = amount;
+
+        public uint ID => _item.id;
+
+        public ConfInventoryItem Item => _item;
+
+        public static InventoryAmountItem FromSaveData(DataItem saved) => new(saved.protoId, saved.amount);
+
+        public static DataItem ConvertToSaveData(InventoryAmountItem item) => item.ToSaveData();
+
+        public DataItem ToSaveData() => new() { amount = Amount, protoId = ID };
+    }
+}
