@@ -36,6 +36,7 @@ public class ConfigPackingTests : EngineTest
     [InlineData("ProtoUnit: { hitpoints: 1 }", "(1,14): error: unknown ProtoUnit field 'hitpoints'")]
     [InlineData("ProtoUnit: { script: raider.Mian }", "unknown script function 'raider.Mian'; use one of: raider.Main")]
     [InlineData("ProtoUnit: { prefab: Units/Rider }", "unknown template 'Units/Rider'; use one of: Units/Raider")]
+    [InlineData("ProtoItem: { icon: Units/Raider }", "unknown sprite 'Units/Raider'")]
     [InlineData("ProtoUnit: { precache: [Nothing] }", "unknown resource 'Nothing'")]
     [InlineData("ConfLootSpawn: { items: ['@wrong'] }", "unknown ConfLootItem config '@wrong'; use one of: @loot/coin")]
     [InlineData("ConfBase: { id: 166039439 }", "'@loot/coin' has the id 166039439 too")]

@@ -94,6 +94,16 @@ public class SceneHelperTests : EngineTest
         Assert.Equal((18, new Vector3(3, 1, 1)), (Immediate.Lines.Count, Immediate.Lines[0].To));
     }
 
+    [Fact]
+    public void Canvas_positions_count_from_the_centre()
+    {
+        var canvas = new SceneObject("canvas").Add<Canvas>();
+        var camera = new SceneObject("camera").Add<Camera>();
+        Step();
+        Assert.Equal(new Vector3(canvas.Size / 2, 0), canvas.ScreenToCanvasPosition(new Vector3(Screen.Size, 3)));
+        Assert.InRange(canvas.WorldToCanvasPosition(new(0, 0, 10), camera).Length(), 0, 0.01f);
+    }
+
     sealed class Placed : Singleton<Placed>;
 
     sealed class Made : LazySingleton<Made>;

@@ -22,4 +22,4 @@ public class ResourcePathAttribute(Type? kind = null) : Attribute
 public sealed class TemplatePathAttribute() : ResourcePathAttribute(typeof(SceneObject));
 
 /// <summary>The field holds the resource path of a sprite.</summary>
-public sealed class SpritePathAttribute : ResourcePathAttribute;
+public sealed class SpritePathAttribute() : ResourcePathAttribute(typeof(Sprite));

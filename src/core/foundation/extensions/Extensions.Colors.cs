@@ -4,6 +4,8 @@ public static partial class Extensions
 
     public static Color SetAlpha(this Color color, float value) => color.WithAlpha(value);
 
+    public static void SetAlpha(this Image image, float alpha) => image.Color = image.Color.WithAlpha(alpha);
+
     /// <summary>A distinct, saturated colour for a number; the same on every device.</summary>
     public static Color AsColor(this int n)
     {
