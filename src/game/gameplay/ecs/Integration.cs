@@ -1,0 +1,75 @@
+namespace ecs;
+
+/// <summary>The two schedules of a level's world, and the ways of taking entities out of it.</summary>
+public static class Integration
+{
+    /// <summary>The schedule that runs once a frame, not yet initialised.</summary>
+    public static Schedule MakeSystems(World world, params ISystem[] external)
+    {
+        ISystem[] systems =
+        [
+            // What the player points at, and the unit queries of the last frame.
+
+            // Spawning. Landmarks are built between spawning and post-processing, which may refer to both.
+            new SpawnPostProcessingSystem(),
+            new SpawnRequestCleanupSystem(),
+
+            // Scripts.
+            new UpdateScriptSystem(),
+
+            // Abilities.
+            new StaminaRestoreSystem(),
+            new AbilityCooldownUpdateSystem(),
+            new AbilityCooldownMultiplySystem(),
+
+            // Movement; whatever writes a movement input comes before the agents that read it.
+
+            // Targets, contacts and animation, now that everything stands where this frame puts it.
+            new AnimatorEventWaitSystem(),
+
+            // Damage and what it looks like.
+            new DamageReductionSystem(),
+            new DamageWaitSystem(),
+            new ApplyDamageSystem(),
+            new TTLSystem(),
+
+            // Loot and death; the dead drop their loot before they go.
+            new LootSpawnFromLootablesSystem(),
+            new UnitGroupSystem(),
+            new DestroyOnDeathSystem(),
+
+            .. external,
+            new DamageCleanupSystem(),
+        ];
+
+        var schedule = new Schedule(world);
+        foreach (var system in systems)
+            schedule.Add(system);
+        return schedule
+            .OneFrame<LootSpawnEvent>()
+            .OneFrame<DamageEvent>()
+            .OneFrame<FloatTextEvent>()
+            .OneFrame<PushEvent>()
+            .OneFrame<ApplyAbilityEvent>()
+            .OneFrame<StopActiveAbilityEvent>()
+            .OneFrame<LootPickedEvent>()
+            .OneFrame<AnimatorEvent>()
+            .OneFrame<InputJoystickEvent>();
+    }
+
+    public static Schedule MakeFixedUpdateSystems(World world) =>
+        new Schedule(world).Add(new FixedUpdateScriptSystem());
+
+    /// <summary>Ends every script of the world. Call it while the objects that their defers touch still exist.</summary>
+    public static void StopScripts(World world) => ScriptRunners.StopAll(world);
+
+    /// <summary>Destroys the entity with its scene object and health bar; nothing for a dead or null handle.</summary>
+    public static void DestroyEntity(Entity entity)
+    {
+        if (entity.TryGet(out TRS trs))
+            trs.tfm.OrNull()?.SceneObject.Destroy();
+        entity.Destroy();
+    }
+
+    public static void DisableEntity(Entity entity) => entity.Get<DisabledTag>();
+}

@@ -1,0 +1,25 @@
+namespace ecs;
+
+/// <summary>The entity that the player has marked for the giant; it is drawn with an outline.</summary>
+public struct VorthaneAimEntity
+{
+    Entity _target;
+
+    public Entity target { readonly get => _target; set => SetTarget(value); }
+
+    public static Outline? FindOutline(Entity ent) =>
+        ent.TryGet(out TRS trs) ? trs.tfm.OrNull()?.SceneObject.GetInChildren<Outline>() : null;
+
+    public void SetTarget(Entity value)
+    {
+        FindOutline(_target)?.Enabled = false;
+        FindOutline(value)?.Enabled = true;
+        _target = value;
+    }
+}
+
+/// <summary>The point that the giant aims at.</summary>
+public struct VorthaneAimPosition
+{
+    public Vector3 position;
+}

@@ -1,0 +1,44 @@
+using zem;
+
+namespace ecs;
+
+/// <summary>Ticks runners. A failing script is removed, and its error then leaves the schedule.</summary>
+public abstract class BaseScriptSystem
+{
+    protected static Interpreter intp => Interpreter.instance;
+
+    public void RunScript(Entity entity)
+    {
+        ScriptRunners.Tick(intp, entity);
+        ScriptRunners.StopAbandoned();
+    }
+
+    protected void RunScripts(Filter runners)
+    {
+        ScriptRunners.StopAbandoned();
+        foreach (var entity in runners)
+        {
+            // An earlier script of this walk may have taken the component off.
+            if (entity.Has<RunScript>())
+                RunScript(entity);
+        }
+    }
+}
+
+/// <summary>Ticks the scripts of the frame.</summary>
+public sealed class UpdateScriptSystem : BaseScriptSystem, IRunSystem, IDestroySystem
+{
+    readonly Filter<RunScript>.Exclude<FixedUpdateTag> runners = null!;
+
+    public void Run() => RunScripts(runners);
+
+    public void Destroy() => ScriptRunners.StopAbandoned();
+}
+
+/// <summary>Ticks the scripts of the fixed step.</summary>
+public sealed class FixedUpdateScriptSystem : BaseScriptSystem, IRunSystem
+{
+    readonly Filter<RunScript, FixedUpdateTag> runners = null!;
+
+    public void Run() => RunScripts(runners);
+}
