@@ -87,6 +87,18 @@ public sealed partial class CanvasPainter
         UseAtlas();
     }
 
+    /// <summary>Ready-made triangles, laid flat; the texture is premultiplied.</summary>
+    internal void Triangles(Texture texture, ReadOnlySpan<Vertex> vertices, bool additive)
+    {
+        (triangles, uvScale, State.Additive) = (list.BeginOverlay(texture), Vector2.One, additive);
+        for (var i = 0; i < vertices.Length; i += 3)
+            Triangle(Flat(vertices[i]), Flat(vertices[i + 1]), Flat(vertices[i + 2]), State.Cuts);
+        State.Additive = false;
+        UseAtlas();
+
+        Corner Flat(in Vertex vertex) => CornerAt(vertex.Position.AsVector2(), vertex.Uv, vertex.Color, plainEdge);
+    }
+
     internal void Begin(DrawList target)
     {
         list = target;

@@ -79,7 +79,7 @@ sealed class ParticleCloud(ParticleEmitter emitter)
         lastOrigin = space.Translation;
 
         for (var i = 0; !burst && i < emitter.Burst; i++)
-            Start(space, Vector3.Zero);
+            Start(space, Vector3.Zero, flat);
         burst = true;
 
         // A stream is spread along the way that the object came, so a fast shot leaves a line and not clumps.
@@ -87,10 +87,10 @@ sealed class ParticleCloud(ParticleEmitter emitter)
         var due = (int)owed;
         owed -= due;
         for (var i = due - 1; i >= 0; i--)
-            Start(space, -moved * i / due);
+            Start(space, -moved * i / due, flat);
 
         if (emitter.Look == ParticleLook.Trail && seconds > 0)
-            Start(space, Vector3.Zero);
+            Start(space, Vector3.Zero, flat);
         continuing = true;
     }
 
@@ -125,11 +125,11 @@ sealed class ParticleCloud(ParticleEmitter emitter)
         chunk.Velocity *= new Vector3(GroundGrip, -Bounce, GroundGrip);
     }
 
-    void Start(in Matrix4x4 space, Vector3 shift)
+    void Start(in Matrix4x4 space, Vector3 shift, bool flat)
     {
         if (particles.Count == MostParticles)
             return;
-        var (place, heading) = emitter.Launch(random);
+        var (place, heading) = emitter.Launch(random, flat);
         particles.Add(new()
         {
             Position = Vector3.Transform(place, space) + shift,

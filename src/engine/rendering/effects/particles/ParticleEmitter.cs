@@ -22,7 +22,7 @@ public enum ParticleLook
     Trail,
 }
 
-/// <summary>Where particles start. The disc and the circle lie flat; from a circle they fly outward.</summary>
+/// <summary>Where particles start. Disc and circle lie on the ground or the canvas; from a circle they fly outward.</summary>
 public enum EmitterShape { Sphere, Disc, Circle, Box }
 
 /// <summary>One kind of particle of a system: when and where it starts, how it moves and how it looks.</summary>
@@ -92,10 +92,10 @@ public sealed class ParticleEmitter : Asset, IValidated
     }
 
     /// <summary>Draws where a particle starts and the way it flies, in the object's own space.</summary>
-    internal (Vector3 Place, Vector3 Heading) Launch(Random random)
+    internal (Vector3 Place, Vector3 Heading) Launch(Random random, bool onCanvas)
     {
         var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
-        var outward = new Vector3(cos, 0, sin);
+        var outward = onCanvas ? new Vector3(cos, sin, 0) : new Vector3(cos, 0, sin);
         var place = Shape switch
         {
             EmitterShape.Circle => outward,

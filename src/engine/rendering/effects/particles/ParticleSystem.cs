@@ -43,8 +43,8 @@ public sealed class ParticleSystem : Renderer, IValidated
 
     public override Bounds Bounds => bounds;
 
-    /// <summary>Set by what draws it on a canvas in place of the cameras.</summary>
-    internal bool IsFlat { get; set; }
+    /// <summary>Whether it shows on a canvas, where it runs in real time, and not in the world.</summary>
+    bool IsFlat => Get<CanvasParticles>() is not null;
 
     internal ParticleCloud[] Clouds => clouds ??= [.. Emitters.Select(emitter => new ParticleCloud(emitter))];
 
@@ -67,7 +67,7 @@ public sealed class ParticleSystem : Renderer, IValidated
     internal static void StepAll()
     {
         ParticleLeftovers.Step();
-        running.ForEach(static system => system.Step(Clock.Delta));
+        running.ForEach(static system => system.Step(system.IsFlat ? Clock.RealDelta : Clock.Delta));
     }
 
     protected internal override void OnEnabled()

@@ -1,0 +1,170 @@
+using TAV;
+
+namespace Game.Tests;
+
+/// <summary>The game's own rig, driven through its facade.</summary>
+public sealed class CameraRigTests : IDisposable
+{
+    readonly SceneObject stage = new("Stage");
+    readonly Transform hero;
+
+    public CameraRigTests()
+    {
+        GameApp.RegisterContentTypes();
+        CameraManager.Init();
+        Step(2);
+        hero = new SceneObject("Hero", stage.Transform).Transform;
+        CameraManager.SetTarget(hero, instant: true, new NullableVector3());
+        CameraManager.Activate(CameraTypeEnum.START);
+        Step(2);
+    }
+
+    public void Dispose()
+    {
+        stage.DestroyNow();
+        Clock.TimeScale = 1;
+        Screen.Resize(540, 960);
+    }
+
+    [Theory]
+    [InlineData(450, 0, 71.635f)]
+    [InlineData(450, 0.5f, 65.818f)]
+    [InlineData(450, 7, 60)]
+    [InlineData(750, 0, 46.826f)]
+    public void Correctors_keep_the_reference_width_in_view(int width, float widthOrHeight, float fieldOfView)
+    {
+        Screen.Resize(width, 1000);
+        var cameras = Spawn($$"""
+            children:
+              Eye: { Camera: {}, CamerasResolutionCorrector: { widthOrHeight: {{widthOrHeight}} } }
+              Lens: { active: false, VirtualCamera: {}, CameraFovCorrector: {}, CameraDistanceCorrector: {} }
+              Boom: { active: false, VirtualCamera: { body: { FramingBody: { distance: 8 } } }, CameraDistanceCorrector: {} }
+            """).GetAllInChildren<VirtualCamera>(includeInactive: true);
+        Assert.Equal(fieldOfView, cameras[0].FieldOfView, 0.002f);
+        Assert.Equal(8 * 562.5f / width, cameras[1].Body!.Distance, 0.001f);
+    }
+
+    [Fact]
+    public void The_follower_glides_and_keeps_its_overwrites_until_given_others()
+    {
+        var follower = CameraManager.GetActiveCamera()!.camera.Follow!;
+        hero.SetPositionAndRotation(new(10, 4, 0), Quaternion.Euler(0, 90, 0));
+        CameraManager.SetTarget(hero, instant: false, new NullableVector3(null, 0, null));
+        Step();
+        Assert.True(follower.Position.IsNear(new(0.5f, 0, 0)));
+        Assert.Equal(45, follower.EulerAngles.Y, 0.01f);
+
+        CameraManager.SetTarget(hero);
+        Step(30);
+        Assert.Equal(new(10, 0, 0), follower.Position);
+    }
+
+    [Theory]
+    [InlineData(CameraTypeEnum.PLAY)]
+    [InlineData(CameraTypeEnum.ORBIT)]
+    public void The_battle_is_seen_along_the_level_whichever_way_the_target_turns(CameraTypeEnum type)
+    {
+        CameraManager.Activate(type);
+        Step(120);
+        var view = CameraManager.Main.Transform.Rotation;
+        hero.SetPositionAndRotation(new(6, 0, 9), Quaternion.Euler(0, 120, 0));
+        Step(150);
+        Assert.Equal(0, Quaternion.Angle(view, CameraManager.Main.Transform.Rotation), 0.01f);
+        Assert.Equal(0.5f, CameraManager.Main.WorldToViewportPoint(hero.Position).X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(CameraTypeEnum.START, CameraTypeEnum.PLAY)]
+    [InlineData(CameraTypeEnum.PLAY, CameraTypeEnum.START)]
+    public void A_change_is_announced_once_and_its_end_after_the_blend_in_real_time(CameraTypeEnum from, CameraTypeEnum to)
+    {
+        CameraManager.Init();
+        CameraManager.Activate(from);
+        Step(150);
+        List<long> frames = [];
+        Action note = () => frames.Add(Clock.Frame);
+        CameraManager.OnCameraChanged += note;
+        CameraManager.OnCameraBlendEnded += note;
+        Clock.TimeScale = 0;
+        CameraManager.Activate(to);
+        Step(150);
+        CameraManager.OnCameraChanged -= note;
+        CameraManager.OnCameraBlendEnded -= note;
+        Assert.Equal(2, frames.Count);
+        Assert.InRange(frames[1] - frames[0] - CameraManager.GetBlendTime(from, to) * 60, -0.01, 1.01);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_follow_cycle_takes_effect_a_frame_later(bool reenable)
+    {
+        var camera = CameraManager.GetActiveCamera()!.camera;
+        var follower = camera.Follow;
+        CameraManager.SetFollowTarget(hero, reenable);
+        Assert.Equal((follower, !reenable), (camera.Follow, camera.Enabled));
+        Step();
+        Assert.Equal((hero, true), (camera.Follow, camera.Enabled));
+        CameraManager.SetFollowTarget(follower, reenable: false);
+        Step();
+    }
+
+    [Fact]
+    public void A_group_is_followed_by_weight_and_mistakes_are_named()
+    {
+        var other = Spawn("position: [8, 0, 0]").Transform;
+        CameraManager.SetTarget([hero, other], instant: true, [new(), new(3, 1)]);
+        Assert.Equal(new(6, 0, 0), CameraManager.GetTargetGroup()!.Transform.Position);
+        Assert.Equal(
+            "Parameters array length less then elements count",
+            Assert.Throws<ArgumentException>(() => CameraManager.SetTarget([hero, other], true, [new()])).Message);
+        Assert.Equal(
+            "Cant find camera with type 9",
+            Assert.Throws<InvalidOperationException>(() => CameraManager.Activate((CameraTypeEnum)9)).Message);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, -25)]
+    public void A_drag_turns_the_orbit_unless_it_begins_on_a_working_control(bool interactable, float turn)
+    {
+        foreach (var canvas in Canvas.Active.ToArray())
+            Hide(canvas);
+        Spawn($$"""
+            Canvas: {}
+            children: { Button: { Rect: { size: 100 }, Image: {}, Button: { interactable: {{interactable}} } } }
+            """);
+        CameraManager.Activate(CameraTypeEnum.ORBIT);
+        Step(120);
+        var before = CameraManager.Main.Transform.EulerAngles.Y;
+        Drag(100);
+        var after = CameraManager.Main.Transform.EulerAngles.Y;
+        Drag(-100);
+        Assert.Equal(turn, Maths.DeltaAngle(before, after), 0.01f);
+    }
+
+    void Hide(Canvas canvas)
+    {
+        canvas.Enabled = false;
+        stage.Destroyed += _ => canvas.Enabled = true;
+    }
+
+    static void Drag(float pixels)
+    {
+        Input.QueuePointerMove(Screen.Size / 2);
+        Input.QueuePointerButton(true);
+        Input.QueuePointerMove(Screen.Size / 2 + new Vector2(pixels, 0));
+        Step(2);
+        Input.QueuePointerButton(false);
+        Step();
+    }
+
+    static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Loop.Step(1f / 60);
+    }
+
+    SceneObject Spawn(string yaml) =>
+        Template.Instantiate(Template.Read(ContentNode.Parse(yaml, "test.yaml"), "Test"), stage.Transform);
+}
