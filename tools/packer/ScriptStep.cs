@@ -10,6 +10,7 @@ public static class ScriptStep
     public static IReadOnlyDictionary<string, FunctionId> Run(Pack pack)
     {
         var bindings = SymbolTable.CreateBuiltins();
+        new ZEM_Bindings().Register(bindings);
 
         var sources = pack.Files("scripts", "*.zem")
             .Select(file => new ScriptSource(file.PathWithoutExtension, file.File, File.ReadAllText(file.File)));
