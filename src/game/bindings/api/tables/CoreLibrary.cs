@@ -21,6 +21,8 @@ static class CoreLibrary
         api.Function("RandRange", ["min", "max"], (float min, float max) => Rng.Range(min, max));
         api.Function("RandRot", () => Rng.Rotation);
 
+        api.Function("GetConfByID", ["id"], (uint id) => G.Instance.Configs.Get(id));
+
         api.Function("EvaluateFunctionNormalized", ["value", "easingFunction"],
             (float value, Easing easing) => Easings.Evaluate(easing, 0, 1, value));
         api.Function("EvaluateFunction", ["start", "endV", "value", "easingFunction"],

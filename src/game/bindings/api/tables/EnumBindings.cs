@@ -31,6 +31,8 @@ static class EnumBindings
             BlendMode.Opaque, BlendMode.Transparent, BlendMode.Additive, BlendMode.ColorDodge, BlendMode.Screen,
             BlendMode.Lighten, BlendMode.LinearBurn, BlendMode.ColorBurn, BlendMode.Multiplicative, BlendMode.Darken,
             BlendMode.Subtractive);
+        api.Enum<ecs.LineColorMode>();
         api.Enum<LineEndCap>();
+        api.Enum<CameraTypeEnum>();
     }
 }

@@ -21,5 +21,13 @@ public static class ZEM_Quaternion
     public sealed class Method_Add() : MethodNode<Quaternion, Quaternion, Quaternion>((self, v) => self * v);
 
     /// <summary>The vector turned.</summary>
-    public sealed class Method_Mult() : MethodNode<Quaternion, Vector3, Vector3>((self, v) => self * v);
+    public sealed class Method_Mult() : MethodNode<Quaternion, Vector3, Vector3>(Turn);
+
+    // In this form the zero quaternion, which is what a script's new one is, turns nothing.
+    static Vector3 Turn(Quaternion rotation, Vector3 v)
+    {
+        var axis = new Vector3(rotation.X, rotation.Y, rotation.Z);
+        var twice = 2 * Vector3.Cross(axis, v);
+        return v + rotation.W * twice + Vector3.Cross(axis, twice);
+    }
 }
