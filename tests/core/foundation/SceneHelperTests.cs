@@ -81,6 +81,19 @@ public class SceneHelperTests : EngineTest
     }
 
     [Fact]
+    public void A_mask_takes_its_range_from_the_depth_above_it()
+    {
+        ContentTypes.Add(typeof(IsoMask).Assembly);
+        var mask = Spawn("""
+            position: [10, 0, 0]
+            IsoDepth: {}
+            children: { Mask: { SpriteMask: {}, IsoMask: { front: 1, back: -1 } } }
+            """).GetChild<SpriteMask>();
+        Step();
+        Assert.Equal((15991, 15989), (mask.FrontSortingOrder, mask.BackSortingOrder));
+    }
+
+    [Fact]
     public void Debug_shapes_are_closed_and_face_outward()
     {
         var creator = new DebugDraw.MeshCreator();

@@ -9,6 +9,9 @@ public static partial class Extensions
     public static void SetRendererSortingOrderRecursive(this Transform tfm, int order, string? layer = null) =>
         SortRenderers(tfm, order, layer, relative: false);
 
+    public static Sprite? GetSprite(this SceneObject? go) =>
+        go.OrNull()?.Transform.GetFirstComponent<SpriteRenderer>()?.Sprite;
+
     /// <summary>Fires the trigger "Cancel", unless a layer is in a transition.</summary>
     public static bool TryCancel(this Animator anim)
     {
