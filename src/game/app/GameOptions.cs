@@ -15,7 +15,7 @@ public enum Features
 /// <param name="TestScreen">Whether the test screen opens over the home screen.</param>
 public sealed record GameOptions(Features Features = Features.None, Uri? TimeServer = null, bool TestScreen = false)
 {
-    internal void Apply()
+    public void Apply()
     {
         Settings.SHOP_ENABLE = Features.HasFlag(Features.Shop);
         Settings.BUFF_SECTION_ENABLE = Features.HasFlag(Features.Buffs);
