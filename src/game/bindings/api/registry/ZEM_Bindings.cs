@@ -19,6 +19,8 @@ public static class ZEM_AutoBindings
         CoreLibrary.Register(api);
         MathBindings.Register(api);
         SceneBindings.Register(api);
+        ServiceBindings.Register(api);
+        TuningBindings.Register(api);
     }
 }
 
