@@ -11,14 +11,19 @@ public static class Integration
             // What the player points at, and the unit queries of the last frame.
 
             // Spawning. Landmarks are built between spawning and post-processing, which may refer to both.
+            new PrecacheSystem(),
+            new SpawnSystem(),
             new SpawnPostProcessingSystem(),
             new SpawnRequestCleanupSystem(),
 
             // Scripts.
             new UpdateScriptSystem(),
+            new StateSystem(),
 
             // Abilities.
             new StaminaRestoreSystem(),
+            new ApplyAbilitySystem(),
+            new StopActiveAbilitySystem(),
             new AbilityCooldownUpdateSystem(),
             new AbilityCooldownMultiplySystem(),
 
@@ -35,7 +40,10 @@ public static class Integration
 
             // Loot and death; the dead drop their loot before they go.
             new LootSpawnFromLootablesSystem(),
+            new LootSpawnSystem(),
+            new LootPickedEventSystem(),
             new UnitGroupSystem(),
+            new SpawnOnDeathSystem(),
             new DestroyOnDeathSystem(),
 
             .. external,

@@ -30,6 +30,7 @@ static class ScriptRunners
         var before = Enter(interpreter, node);
         try
         {
+            running = !script.force_stop && Script.Run(node) == ZES.RUNNING;
             if (!running && Holds(runner, node) && runner.Get<RunScript>().force_stop)
                 Stop(node);
         }
@@ -133,12 +134,13 @@ static class ScriptRunners
         }
         catch (Exception error)
         {
-            throw new Exception(error.Message);
+            throw new Exception(Script.GetError(error));
         }
     }
 
     static void Free(Interpreter interpreter, BehaviorTreeNode node)
     {
         interpreter.PopValuesUntilMark(null, node);
+        Script.Free(node);
     }
 }

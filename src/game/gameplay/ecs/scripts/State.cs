@@ -19,11 +19,16 @@ public struct State : IAutoReset<State>
         Schedule(name, node);
     }
 
-    public void SetNode(string name, FuncCtx fn) => Schedule(name, fn.AutoClone().GetCallNode());
+    public void SetNode(string name, FuncCtx fn) => Schedule(name, Script.Request(fn));
 
     /// <summary>Requests the node of an available state; the caller runs or frees it.</summary>
     public readonly BehaviorTreeNode? FindScriptNode(string name)
     {
+        for (var i = 0; i < available?.Count; i++)
+        {
+            if (available[i].name == name)
+                return Script.Request(available[i].script);
+        }
 
         return null;
     }
@@ -36,6 +41,8 @@ public struct State : IAutoReset<State>
 
     void Schedule(string? stateName, BehaviorTreeNode? node)
     {
+        if (schedule_node != null)
+            Script.Free(schedule_node);
         name = stateName;
         schedule_node = node;
     }

@@ -1,0 +1,13 @@
+namespace game;
+
+/// <summary>On a spawn point: the tag that the spawned entity refers to.</summary>
+public sealed class TagReferenceProvider : Component
+{
+    [Authored] public string tag = "";
+}
+
+/// <summary>Names an ability config.</summary>
+public sealed class AbilityReference : Component
+{
+    [Authored(Names = "config")] public string strid = "";
+}
