@@ -16,6 +16,7 @@ var command = new RootCommand("Vorthane: lead a walking fortress into battle.") 
 command.SetAction(options =>
 {
     Host.DebugDraw = options.GetValue(debugDraw);
+    WebPages.Browser = SystemBrowser.Show;
 
     using var loop = new PlayerLoop();
     using var window = new DesktopWindow(options.GetValue(size), interactive: true);

@@ -16,8 +16,9 @@ var shot = new Option<string>("--shot") { Description = "Saves a PNG file and en
 var from = PointOption("--from", "Where the camera stands.");
 var at = PointOption("--at", "What the camera looks at.");
 var content = new Option<string>("--content") { Description = "Reads this content folder as it is, without a build." };
+var language = new Option<string>("--language") { Description = "The language of the labels, such as German." };
 
-var command = new RootCommand("Shows templates.") { templates, size, frames, shot, from, at, content };
+var command = new RootCommand("Shows templates.") { templates, size, frames, shot, from, at, content, language };
 command.SetAction(options =>
 {
     var failed = false;
@@ -25,6 +26,8 @@ command.SetAction(options =>
     GameApp.RegisterContentTypes();
     if (options.GetValue(content) is { } folder)
         Resources.Mount(folder);
+    if (options.GetValue(language) is { } name)
+        Localization.CurrentLanguage = name;
 
     var file = options.GetValue(shot);
     using var window = new DesktopWindow(options.GetValue(size), interactive: file is null);

@@ -6,6 +6,8 @@ sealed class Stage
     const float Gap = 1;
     const float WidestModel = 40;
 
+    const string Interface = "{ Canvas: {}, children: { Column: { Rect: { width: 360 } } } }";
+
     const string Outdoors = """
         Atmosphere: { hazeRange: [150, 400] }
         Model: { shapes: [{ plane: 800, at: [0, -0.02, 0], color: moss }] }
@@ -15,7 +17,7 @@ sealed class Stage
 
     public Stage(IEnumerable<string> templates)
     {
-        shown = [.. templates.Select(name => Template.Instantiate(Load(name)))];
+        shown = [.. templates.Select(name => Show(Load(name)))];
         var models = shown.Where(thing => BoundsOf([thing]).Size.X is > 0 and < WidestModel).ToArray();
         var columns = (int)MathF.Ceiling(MathF.Sqrt(models.Length * Screen.Aspect));
         var cell = models.Select(model => BoundsOf([model]).Size + new Vector3(Gap))
@@ -39,6 +41,16 @@ sealed class Stage
         var target = at ?? bounds.Center;
         camera.Transform.Position = from ?? target + new Vector3(0.4f, 0.6f, 0.7f) * MathF.Min(distance, 140);
         camera.Transform.LookAt(target);
+    }
+
+    /// <summary>A piece of the interface is put into the centred column of a canvas.</summary>
+    static SceneObject Show(SceneObject template)
+    {
+        var isInterface = template.GetInChildren<Graphic>(includeInactive: true) is not null;
+        if (!isInterface || template.GetInChildren<Canvas>() is not null)
+            return Template.Instantiate(template);
+        var canvas = Template.Instantiate(Template.Read(ContentNode.Parse(Interface, "stage"), "Interface"));
+        return Template.Instantiate(template, canvas.Transform.GetChild(0));
     }
 
     static Camera AddCamera()

@@ -9,16 +9,11 @@ static class DistanceField
         var field = new float[width * height];
         var windings = new int[width * height];
         Array.Fill(field, reach * reach);
-        foreach (var line in lines)
-        {
-            for (var i = closed ? 0 : 1; i < line.Length; i++)
-            {
-                var (from, to) = (line[(i + line.Length - 1) % line.Length], line[i]);
-                Measure(field, width, from, to, reach);
-                if (closed)
-                    Cross(windings, width, from, to);
-            }
-        }
+        var edges = lines.SelectMany(line => line.Zip(closed ? [.. line[1..], line[0]] : line[1..])).ToArray();
+        foreach (var (from, to) in closed ? Exposed(edges) : edges)
+            Measure(field, width, from, to, reach);
+        foreach (var (from, to) in closed ? edges : [])
+            Cross(windings, width, from, to);
 
         for (var row = 0; row < field.Length; row += width)
         {
@@ -50,6 +45,55 @@ static class DistanceField
         }
     }
 
+    /// <summary>The strokes of a letter overlap; the edges buried in another stroke would show as hairlines.</summary>
+    static IEnumerable<(Vector2, Vector2)> Exposed((Vector2 From, Vector2 To)[] edges)
+    {
+        const float Beside = 0.01f;
+        foreach (var (from, to) in edges)
+        {
+            var along = to - from;
+            var aside = new Vector2(-along.Y, along.X) * (Beside / MathF.Max(along.Length(), Beside));
+            var stops = Crossings(from, along, edges);
+            for (var i = 1; i < stops.Count; i++)
+            {
+                var (start, end) = (from + along * stops[i - 1], from + along * stops[i]);
+                if (!IsInside((start + end) / 2 + aside, edges) || !IsInside((start + end) / 2 - aside, edges))
+                    yield return (start, end);
+            }
+        }
+    }
+
+    /// <summary>The fractions of the way at which other edges cross this one, with its two ends, in order.</summary>
+    static List<float> Crossings(Vector2 start, Vector2 along, (Vector2 From, Vector2 To)[] edges)
+    {
+        const float Slack = 0.001f;
+        List<float> stops = [0, 1];
+        foreach (var (from, to) in edges)
+        {
+            var turn = Vector2.Cross(along, to - from);
+            var (here, there) = (Vector2.Cross(from - start, to - from) / turn, Vector2.Cross(from - start, along) / turn);
+            if (here is > Slack and < 1 - Slack && there is >= -Slack and <= 1 + Slack)
+                stops.Add(here);
+        }
+
+        stops.Sort();
+        return stops;
+    }
+
+    static bool IsInside(Vector2 point, (Vector2 From, Vector2 To)[] edges)
+    {
+        var winding = 0;
+        foreach (var (from, to) in edges)
+        {
+            if (from.Y <= point.Y != to.Y <= point.Y && XAt(from, to, point.Y) < point.X)
+                winding += to.Y > from.Y ? 1 : -1;
+        }
+
+        return winding != 0;
+    }
+
+    static float XAt(Vector2 from, Vector2 to, float y) => float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y));
+
     static void Measure(float[] squares, int width, Vector2 from, Vector2 to, float reach)
     {
         var min = Vector2.Max(Vector2.Min(from, to) - new Vector2(reach), Vector2.Zero);
@@ -75,7 +119,7 @@ static class DistanceField
         var end = Math.Min((int)MathF.Ceiling(MathF.Max(from.Y, to.Y) - 0.5f), windings.Length / width);
         for (var y = first; y < end; y++)
         {
-            var x = (int)MathF.Ceiling(float.Lerp(from.X, to.X, (y + 0.5f - from.Y) / (to.Y - from.Y)) - 0.5f);
+            var x = (int)MathF.Ceiling(XAt(from, to, y + 0.5f) - 0.5f);
             if (x < width)
                 windings[y * width + Math.Max(x, 0)] += to.Y > from.Y ? 1 : -1;
         }

@@ -12,7 +12,7 @@ sealed record GlyphTile(char Letter, float Advance, Area Box, Tile Tile)
     {
         var font = new TrueTypeFont(ReadFontFile());
         var letters = Enumerable.Range(' ', 95).Concat(Enumerable.Range(0xA0, 96)).Select(code => (char)code).Concat(Extras);
-        return [.. letters.Where(font.Has).Select(letter => Draw(font, letter))];
+        return [.. letters.Where(font.Has).AsParallel().AsOrdered().Select(letter => Draw(font, letter))];
     }
 
     public void Write(BinaryWriter file) => Font.Write(file, Letter, new(Advance, Box, Tile.Region));

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>A slanted band of light that keeps sweeping over its rectangle, rounded like the image before it.</summary>
 public sealed class Shine : Graphic
 {
+    const float RimKeptDark = 2.5f;
+
     static readonly Vector2 heading = Vector2.Normalize(new(1, -0.45f));
 
     [Authored] float duration = 0.7f;
@@ -35,6 +37,6 @@ public sealed class Shine : Graphic
         var middle = area.Center + heading * (travel * (time / duration - 0.5f));
         painter.Cut(middle - heading * (width / 2), heading);
         painter.Cut(middle + heading * (width / 2), -heading);
-        painter.Box(area.Inset(2), (radius ?? Get<Image>()?.Radius ?? 0) - 2, Color);
+        painter.Box(area.Inset(RimKeptDark), (radius ?? Get<Image>()?.Radius ?? 0) - RimKeptDark, Color);
     }
 }

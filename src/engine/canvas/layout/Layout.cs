@@ -64,23 +64,31 @@ public abstract class LineLayout : Layout
 
     private protected override void Arrange(List<Rect> items, Area room)
     {
-        var sharing = 0;
+        var (sharing, yielding) = (0, 0f);
         foreach (var item in items)
-            sharing += item.Wanted(room.Width)[axis] > 0 ? 0 : 1;
+        {
+            var wanted = item.Wanted(room.Width)[axis];
+            sharing += wanted > 0 ? 0 : 1;
+            yielding += Yields(item) ? wanted : 0;
+        }
 
         var size = room.Size;
         var needed = Measure(items, room.Width)[axis];
         var share = sharing == 0 ? 0 : MathF.Max(size[axis] - needed, 0) / sharing;
-        size[axis] = needed + share * sharing;
+        var squeeze = yielding > 0 ? Maths.Clamp01((needed - size[axis]) / yielding) : 0;
+        size[axis] = needed + share * sharing - squeeze * yielding;
         var corner = room.Align(size, Align.Fraction()).At(Vector2.UnitY);
         foreach (var item in items)
         {
             var wanted = item.Wanted(room.Width)[axis];
-            size[axis] = (wanted > 0 ? wanted : share) + item.Margin.Total[axis];
+            size[axis] = (wanted > 0 ? wanted * (Yields(item) ? 1 - squeeze : 1) : share) + item.Margin.Total[axis];
             item.Place(new(corner with { Y = corner.Y - size.Y }, corner with { X = corner.X + size.X }));
             corner[axis] += (axis == 0 ? 1 : -1) * (size[axis] + Spacing);
         }
     }
+
+    /// <summary>In a row that is too full, labels that take the width of their text give way.</summary>
+    bool Yields(Rect item) => axis == 0 && (item.Fit & Fit.Width) != 0 && item.Get<Label>() is not null;
 }
 
 /// <summary>Lays the children out from left to right.</summary>

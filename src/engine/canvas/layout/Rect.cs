@@ -85,7 +85,7 @@ public sealed class Rect : Component
 
     internal Area Placed { get; private set; }
 
-    internal bool FitsContent => fit != Fit.None;
+    internal Fit Fit => fit;
 
     [Authored] float width { get => size.X; set => size.X = value; }
 

@@ -104,7 +104,7 @@ public class Label : Graphic, IContentSize
     /// <summary>Only a rectangle that takes its size from the text needs laying out again.</summary>
     void Change<T>(ref T stored, T value)
     {
-        if (Get<Rect>() is { FitsContent: true })
+        if (Get<Rect>() is { Fit: not Fit.None })
             Canvas.Change(ref stored, value);
         stored = value;
     }
