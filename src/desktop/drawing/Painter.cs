@@ -128,7 +128,7 @@ sealed class Painter
         var features = (state.Lit ? ShaderFeatures.Lit : 0)
             | (state.Lit && list.Lighting.Outdoors ? ShaderFeatures.Outdoors : 0)
             | (state.Texture is null ? 0 : ShaderFeatures.Textured)
-            | (state.Texture is Atlas ? ShaderFeatures.Canvas : 0)
+            | (state.Texture is { Premultiplied: true } ? ShaderFeatures.Canvas : 0)
             | (state.Dissolves ? ShaderFeatures.Dissolves : 0)
             | (state.Blend == BlendMode.Opaque ? 0 : ShaderFeatures.Blended);
         var shader = UseShader(features, list, state.InPixels);

@@ -10,6 +10,8 @@ public sealed class Atlas : Texture
     /// <summary>The side of the white square in the first corner, which plain shapes are drawn with.</summary>
     public const int WhiteSize = 4;
 
+    public Atlas() => Premultiplied = true;
+
     public static Vector2 White => new(WhiteSize / 2);
 
     public static Atlas Default => Resources.Require<Atlas>(DefaultPath);

@@ -23,6 +23,9 @@ public sealed partial class CanvasPainter
     /// <summary>How many screen pixels one unit of the current space is.</summary>
     public float PixelsPerUnit => MathF.Sqrt(MathF.Abs(State.ToScreen.GetDeterminant()));
 
+    /// <summary>What a vertex's normal holds for a premultiplied picture that is shown as it is.</summary>
+    internal static Vector3 PlainTexels => new(plainEdge, 1);
+
     internal bool ShowsNothing => State.Alpha <= 0 || PixelsPerUnit < 0.001f;
 
     /// <summary>Continues in a space inside the current one. Whatever a graphic changes ends with its painting.</summary>

@@ -28,7 +28,7 @@ static class EffectTexture
             pixels[i * 4 + 3] = (byte)(alpha * 255);
         }
 
-        return new(width, CellPixels, pixels);
+        return new(width, CellPixels, pixels) { Premultiplied = premultiplied };
     }
 
     static (float Light, float Alpha) Texel(Cell cell, Vector2 place)

@@ -34,7 +34,10 @@ public sealed class SpriteRenderer : Renderer
         Vertex At(Vector2 point) => new(
             Transform.TransformPoint(new(point, 0)),
             Tint,
-            (region.Center + point / Size * region.Size) / new Vector2(atlas.Width, atlas.Height));
+            (region.Center + point / Size * region.Size) / new Vector2(atlas.Width, atlas.Height))
+        {
+            Normal = CanvasPainter.PlainTexels,
+        };
     }
 }
 

@@ -8,7 +8,7 @@ public sealed class CameraController : Behaviour
     [Authored] List<CameraItem> _cameras = [];
     [Authored] List<CameraItem> _switchCameras = [];
     [Authored] int _activeSwitchCamera;
-    [Authored] public Camera? _uiCamera;
+    [Authored] Camera? _uiCamera = null;
 
     CameraDirector _brain = null!;
     List<Camera> _mainChildCameras = [];
@@ -100,6 +100,7 @@ public sealed class CameraController : Behaviour
         Main = Camera.Main ?? throw new InvalidOperationException("MainCamera is null");
         _mainChildCameras = Main.SceneObject.GetAllInChildren<Camera>();
         _brain = Main.Require<CameraDirector>();
+        UI.Canvas.WorldCamera = _uiCamera;
         _brain.CameraActivated += _ => StartRoutine(AnnounceChange());
 
         TargetFollower = new SceneObject("TargetFollow").Add<CameraTargetFollower>();

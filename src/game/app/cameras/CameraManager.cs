@@ -18,11 +18,7 @@ public static class CameraManager
     public static void Init()
     {
         if (!_controller.IsAlive())
-        {
-            _controller = Template.Instantiate(Resources.Require<CameraController>("Main/CameraController"));
-            _controller.SceneObject.KeepAcrossLoads();
-        }
-
+            _controller = Assets.CreateImmortal<CameraController>("Main/CameraController");
         _controller.OnCameraChanged -= RelayChanged;
         _controller.OnCameraChanged += RelayChanged;
         _controller.OnCameraBlendEnded -= RelayBlendEnded;
