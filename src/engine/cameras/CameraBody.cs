@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Carries a virtual camera after its follow target, looking at it from a distance.</summary>
 public abstract class CameraBody
 {
-    /// <summary>A target that gets further than this ahead of the camera was moved, not walked: the camera jumps too.</summary>
+    /// <summary>
+    /// A target that gets further than this ahead of the camera was moved, not walked: the camera jumps too.
+    /// </summary>
     const float LongestLag = 25;
 
     Vector3 tracked;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A view: the camera stands <paramref name="Distance"/> back from the point in the middle of its picture.</summary>
+/// <summary>
+/// A view: the camera stands <paramref name="Distance"/> back from the point in the middle of its picture.
+/// </summary>
 public readonly record struct CameraPose(Vector3 Focus, Quaternion Rotation, float Distance, float FieldOfView)
 {
     public Vector3 Position => Focus - Rotation * Vector3.Forward * Distance;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Keeps its object at the weighted middle of its members; a camera that follows it backs off to show them all.</summary>
+/// <summary>
+/// Keeps its object at the weighted middle of its members; a camera that follows it backs off to show them all.
+/// </summary>
 public sealed class TargetGroup : Behaviour
 {
     [Authored] public List<Member> Members { get; set; } = [];
@@ -8,7 +10,9 @@ public sealed class TargetGroup : Behaviour
     /// <summary>Of the sphere round the object that holds every member.</summary>
     public float Radius { get; private set; }
 
-    /// <summary>Moves to the middle now. Destroyed and weightless members do not count; with none left it stays.</summary>
+    /// <summary>
+    /// Moves to the middle now. Destroyed and weightless members do not count; with none left it stays.
+    /// </summary>
     public void Recentre()
     {
         var sum = Vector4.Zero;

@@ -9,7 +9,9 @@ public sealed class VirtualCamera : Behaviour
 
     [Authored] public Transform? Follow { get; set; }
 
-    /// <summary>A body frames its follow target by itself; any other target turns the camera from where it stands.</summary>
+    /// <summary>
+    /// A body frames its follow target by itself; any other target turns the camera from where it stands.
+    /// </summary>
     [Authored] public Transform? LookAt { get; set; }
 
     /// <summary>Vertical, in degrees.</summary>

@@ -107,6 +107,7 @@ public sealed class G : Singleton<G>
     {
         LoadConfigs();
         LoadGameSettings();
+        CameraManager.Init();
         Sound.Init();
         Ads.Init();
         UI.Init();

@@ -12,7 +12,10 @@ public sealed class CameraDirectorTests : EngineTest
           Hero: { position: [3, 0, 7], rotation: [0, 70, 0] }
           Behind:
             rotation: [45, 0, 0]
-            VirtualCamera: { follow: $Hero, lookAt: $Hero, body: { FramingBody: { distance: 20, screenPosition: [0.4, 0.7] } } }
+            VirtualCamera:
+              follow: $Hero
+              lookAt: $Hero
+              body: { FramingBody: { distance: 20, screenPosition: [0.4, 0.7] } }
           Front:
             active: false
             rotation: [0, 170, 0]

@@ -13,9 +13,11 @@ public sealed class EffectTests : EngineTest
     public void A_pie_lies_in_its_frame_and_opens_from_forward_toward_the_right()
     {
         var frame = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0);
-        var drawn = Paint(list => new ShapePainter(list, BlendMode.Additive, frame).Pie(2, 0, 90, Color.Clear, Color.Red));
+        var drawn = Paint(list => new ShapePainter(list, BlendMode.Additive, frame)
+            .Pie(2, 0, 90, Color.Clear, Color.Red));
         AssertCovers(drawn, new(10, -2), new(12, 0));
-        Assert.All(drawn, vertex => Assert.Equal(vertex.Position is { X: 10, Z: 0 } ? Color.Clear : Color.Red, vertex.Color));
+        Assert.All(drawn, vertex =>
+            Assert.Equal(vertex.Position is { X: 10, Z: 0 } ? Color.Clear : Color.Red, vertex.Color));
     }
 
     [Theory]
@@ -32,7 +34,8 @@ public sealed class EffectTests : EngineTest
 
     [Fact]
     public void A_band_that_reaches_past_its_centre_does_not_come_out_on_the_other_side() => AssertCovers(
-        Paint(list => new ShapePainter(list, BlendMode.Additive, Matrix4x4.Identity).Arc(0, 2, -90, 90, Color.Red, Color.Red)),
+        Paint(list => new ShapePainter(list, BlendMode.Additive, Matrix4x4.Identity)
+            .Arc(0, 2, -90, 90, Color.Red, Color.Red)),
         new(-1, 0),
         new(1, 1));
 

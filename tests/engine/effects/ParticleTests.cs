@@ -13,7 +13,8 @@ public sealed class ParticleTests : EngineTest
     public void A_burst_plays_once_without_touching_the_games_dice_and_takes_its_object_with_it()
     {
         var dice = Rng.State;
-        var system = Particles("destroyWhenDone: true, emitters: [{ burst: 7, life: 0.3..0.5 }, { burst: 2, delay: 0.7 }]");
+        var system = Particles(
+            "destroyWhenDone: true, emitters: [{ burst: 7, life: 0.3..0.5 }, { burst: 2, delay: 0.7 }]");
         Run(0.2f);
         Assert.Equal(7, system.ParticleCount);
         Run(0.6f);
@@ -107,7 +108,8 @@ public sealed class ParticleTests : EngineTest
     public void An_effect_that_could_show_nothing_is_refused(string fields, string advice) =>
         Assert.Contains(advice, Assert.Throws<ContentException>(() => Particles(fields)).Message);
 
-    static ParticleSystem Particles(string fields) => Spawn($"ParticleSystem: {{ {fields} }}").Require<ParticleSystem>();
+    static ParticleSystem Particles(string fields) =>
+        Spawn($"ParticleSystem: {{ {fields} }}").Require<ParticleSystem>();
 
     static Vector3[] Drawn() => [.. Picture.Describe()[0].Vertices.ToArray().Select(vertex => vertex.Position)];
 }

@@ -3,27 +3,15 @@ using TAV;
 namespace Game.Tests;
 
 /// <summary>The game's own rig, driven through its facade.</summary>
-public sealed class CameraRigTests : IDisposable
+public sealed class CameraRigTests : GameTest
 {
-    readonly SceneObject stage = new("Stage");
     readonly Transform hero;
 
     public CameraRigTests()
     {
-        GameApp.RegisterContentTypes();
-        CameraManager.Init();
-        Step(2);
-        hero = new SceneObject("Hero", stage.Transform).Transform;
+        hero = Spawn("{}").Transform;
         CameraManager.SetTarget(hero, instant: true, new NullableVector3());
-        CameraManager.Activate(CameraTypeEnum.START);
-        Step(2);
-    }
-
-    public void Dispose()
-    {
-        stage.DestroyNow();
-        Clock.TimeScale = 1;
-        Screen.Resize(540, 960);
+        Step();
     }
 
     [Theory]
@@ -38,7 +26,7 @@ public sealed class CameraRigTests : IDisposable
             children:
               Eye: { Camera: {}, CamerasResolutionCorrector: { widthOrHeight: {{widthOrHeight}} } }
               Lens: { active: false, VirtualCamera: {}, CameraFovCorrector: {}, CameraDistanceCorrector: {} }
-              Boom: { active: false, VirtualCamera: { body: { FramingBody: { distance: 8 } } }, CameraDistanceCorrector: {} }
+              Boom: { VirtualCamera: { body: { FramingBody: { distance: 8 } } }, CameraDistanceCorrector: {} }
             """).GetAllInChildren<VirtualCamera>(includeInactive: true);
         Assert.Equal(fieldOfView, cameras[0].FieldOfView, 0.002f);
         Assert.Equal(8 * 562.5f / width, cameras[1].Body!.Distance, 0.001f);
@@ -57,6 +45,9 @@ public sealed class CameraRigTests : IDisposable
         CameraManager.SetTarget(hero);
         Step(30);
         Assert.Equal(new(10, 0, 0), follower.Position);
+        CameraManager.SetTarget(hero, instant: false, new NullableVector3());
+        Step(30);
+        Assert.Equal(hero.Position, follower.Position);
     }
 
     [Theory]
@@ -76,7 +67,7 @@ public sealed class CameraRigTests : IDisposable
     [Theory]
     [InlineData(CameraTypeEnum.START, CameraTypeEnum.PLAY)]
     [InlineData(CameraTypeEnum.PLAY, CameraTypeEnum.START)]
-    public void A_change_is_announced_once_and_its_end_after_the_blend_in_real_time(CameraTypeEnum from, CameraTypeEnum to)
+    public void A_change_and_the_end_of_its_blend_are_announced_in_real_time(CameraTypeEnum from, CameraTypeEnum to)
     {
         CameraManager.Init();
         CameraManager.Activate(from);
@@ -128,43 +119,18 @@ public sealed class CameraRigTests : IDisposable
     [InlineData(false, -25)]
     public void A_drag_turns_the_orbit_unless_it_begins_on_a_working_control(bool interactable, float turn)
     {
-        foreach (var canvas in Canvas.Active.ToArray())
-            Hide(canvas);
+        UI.HideVisibleStack();
         Spawn($$"""
             Canvas: {}
             children: { Button: { Rect: { size: 100 }, Image: {}, Button: { interactable: {{interactable}} } } }
             """);
         CameraManager.Activate(CameraTypeEnum.ORBIT);
         Step(120);
+        var middle = Screen.Size / 2;
         var before = CameraManager.Main.Transform.EulerAngles.Y;
-        Drag(100);
+        Drag(middle, middle + new Vector2(100, 0));
         var after = CameraManager.Main.Transform.EulerAngles.Y;
-        Drag(-100);
+        Drag(middle, middle - new Vector2(100, 0));
         Assert.Equal(turn, Maths.DeltaAngle(before, after), 0.01f);
     }
-
-    void Hide(Canvas canvas)
-    {
-        canvas.Enabled = false;
-        stage.Destroyed += _ => canvas.Enabled = true;
-    }
-
-    static void Drag(float pixels)
-    {
-        Input.QueuePointerMove(Screen.Size / 2);
-        Input.QueuePointerButton(true);
-        Input.QueuePointerMove(Screen.Size / 2 + new Vector2(pixels, 0));
-        Step(2);
-        Input.QueuePointerButton(false);
-        Step();
-    }
-
-    static void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Loop.Step(1f / 60);
-    }
-
-    SceneObject Spawn(string yaml) =>
-        Template.Instantiate(Template.Read(ContentNode.Parse(yaml, "test.yaml"), "Test"), stage.Transform);
 }

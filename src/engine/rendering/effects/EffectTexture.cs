@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The one picture that particles and lines are cut from, so that they share batches: a row of square cells.</summary>
+/// <summary>
+/// The one picture that particles and lines are cut from, so that they share batches: a row of square cells.
+/// </summary>
 static class EffectTexture
 {
     const int CellPixels = 64;

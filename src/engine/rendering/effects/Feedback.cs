@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A short reaction made of timed steps. Playing it again restarts it, and it always ends where it began.</summary>
+/// <summary>
+/// A short reaction made of timed steps. Playing it again restarts it, and it always ends where it began.
+/// </summary>
 public sealed class FeedbackSequence : Behaviour
 {
     static readonly Roster<FeedbackSequence> playing = new();

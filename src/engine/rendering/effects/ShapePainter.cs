@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>How a line ends: at its point, half its thickness beyond it, or in a half circle.</summary>
 public enum LineEndCap { None, Square, Round }
 
-/// <summary>A behaviour that draws without objects: while it is enabled it is called for every camera that renders.</summary>
+/// <summary>
+/// A behaviour that draws without objects: while it is enabled it is called for every camera that renders.
+/// </summary>
 public abstract class ShapeDrawer : Behaviour
 {
     Action<DrawList>? listener;

@@ -68,7 +68,9 @@ public sealed class SpriteMask : Behaviour
         return null;
     }
 
-    /// <summary>Cuts a convex outline in another object's xy plane down to the window; gives the corners left.</summary>
+    /// <summary>
+    /// Cuts a convex outline in another object's xy plane down to the window; gives the corners left.
+    /// </summary>
     internal int Clip(Transform space, Span<Vector2> outline, int corners)
     {
         Span<Vector2> before = stackalloc Vector2[outline.Length];
@@ -99,6 +101,9 @@ public sealed class SpriteMask : Behaviour
     protected internal override void OnDisabled() => active.Remove(this);
 
     /// <summary>How far a point lies inside one side, as a share of the window's size.</summary>
-    float Inside(Transform space, Vector2 point, Vector2 outward) =>
-        0.5f - Vector2.Dot(Transform.InverseTransformPoint(space.TransformPoint(new(point, 0))).AsVector2() / Size, outward);
+    float Inside(Transform space, Vector2 point, Vector2 outward)
+    {
+        var local = Transform.InverseTransformPoint(space.TransformPoint(new(point, 0))).AsVector2();
+        return 0.5f - Vector2.Dot(local / Size, outward);
+    }
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A beam of light with a white core and round ends, from its object to a point in the object's space.</summary>
+/// <summary>
+/// A beam of light with a white core and round ends, from its object to a point in the object's space.
+/// </summary>
 public sealed class VolumetricLine : Renderer
 {
     const float CoreShare = 0.35f;

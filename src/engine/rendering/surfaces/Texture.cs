@@ -16,7 +16,9 @@ public class Texture : Asset
     /// <summary>Whether the picture tiles; otherwise its edge continues.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>Whether alpha is multiplied in after all; such a picture takes vertices as the canvas writes them.</summary>
+    /// <summary>
+    /// Whether alpha is multiplied in after all; such a picture takes vertices as the canvas writes them.
+    /// </summary>
     public bool Premultiplied { get; init; }
 
     /// <summary>Changes with the pixels, so that a renderer knows when its copy is out of date.</summary>

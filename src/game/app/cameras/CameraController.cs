@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace TAV;
 
-/// <summary>The camera rig: one virtual camera of each kind, all after one follower, and the director between them.</summary>
+/// <summary>
+/// The camera rig: one virtual camera of each kind, all after one follower, and the director between them.
+/// </summary>
 public sealed class CameraController : Behaviour
 {
     [Authored] List<CameraItem> _cameras = [];

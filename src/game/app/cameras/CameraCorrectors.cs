@@ -1,6 +1,8 @@
 namespace TAV;
 
-/// <summary>Adapts the virtual cameras beside the main camera to a screen of another shape than they were set up for.</summary>
+/// <summary>
+/// Adapts the virtual cameras beside the main camera to a screen of another shape than they were set up for.
+/// </summary>
 public sealed class CamerasResolutionCorrector : Behaviour
 {
     [Authored] Vector2 _defaultResolution = new(360, 640);
@@ -60,7 +62,9 @@ public abstract class BaseCameraCorrector : Component
     public abstract void SyncCameraProperty(float widthOrHeight);
 }
 
-/// <summary>Moves a framing camera back on a narrow screen and closer on a wide one; other cameras are left alone.</summary>
+/// <summary>
+/// Moves a framing camera back on a narrow screen and closer on a wide one; other cameras are left alone.
+/// </summary>
 public sealed class CameraDistanceCorrector : BaseCameraCorrector
 {
     FramingBody? _framingTransposer;

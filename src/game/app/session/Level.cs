@@ -15,6 +15,7 @@ public sealed class Level : Behaviour
     public void Init()
     {
         IsStarted = false;
+        CameraManager.Activate(CameraTypeEnum.START);
     }
 
     public void RunScripts()

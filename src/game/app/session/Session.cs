@@ -95,6 +95,7 @@ public sealed class Session : Behaviour
 
         LevelHolder.DestroyNow();
         LevelHolder = null;
+        CameraManager.ResetCameraPosition();
         ObjectPoolManager.Instance.DestroyAllPools();
         G.Instance.CleanupEcs();
     }

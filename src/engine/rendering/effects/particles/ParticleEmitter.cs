@@ -22,12 +22,16 @@ public enum ParticleLook
     Trail,
 }
 
-/// <summary>Where particles start. Disc and circle lie on the ground or the canvas; from a circle they fly outward.</summary>
+/// <summary>
+/// Where particles start. Disc and circle lie on the ground or the canvas; from a circle they fly outward.
+/// </summary>
 public enum EmitterShape { Sphere, Disc, Circle, Box }
 
 /// <summary>One kind of particle of a system: when and where it starts, how it moves and how it looks.</summary>
 public sealed class ParticleEmitter : Asset, IValidated
 {
+    static readonly Between eitherWay = new(-1, 1);
+
     [Authored] public ParticleLook Look { get; set; }
 
     /// <summary>How many start at once, each time the system plays or loops.</summary>
@@ -44,7 +48,9 @@ public sealed class ParticleEmitter : Asset, IValidated
     [Authored] public Vector3 Offset { get; set; }
     [Authored] public Vector3 Direction { get; set; } = Vector3.Up;
 
-    /// <summary>Degrees by which a particle may stray from its direction; by default any way, but from a circle none.</summary>
+    /// <summary>
+    /// Degrees by which a particle may stray from its direction; by default any way, but from a circle none.
+    /// </summary>
     [Authored] public float? Spread { get; set; }
 
     [Authored] public Between Life { get; set; } = 0.5f;
@@ -100,7 +106,7 @@ public sealed class ParticleEmitter : Asset, IValidated
         {
             EmitterShape.Circle => outward,
             EmitterShape.Disc => outward * MathF.Sqrt(random.NextSingle()),
-            EmitterShape.Box => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One,
+            EmitterShape.Box => new Vector3(eitherWay.Draw(random), eitherWay.Draw(random), eitherWay.Draw(random)),
             _ => Stray(Vector3.Up, 180, random) * MathF.Cbrt(random.NextSingle()),
         };
         var heading = Shape == EmitterShape.Circle

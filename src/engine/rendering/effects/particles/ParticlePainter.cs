@@ -14,8 +14,10 @@ readonly struct ParticlePainter(Billboards boards, ParticleEmitter emitter, Matr
 
     public static void Draw(DrawList list, ParticleCloud cloud, in Matrix4x4 space, Color tint)
     {
-        if (cloud.Particles.Length > 0)
-            new ParticlePainter(Billboards.Begin(list, cloud.Emitter.Blending), cloud.Emitter, space, tint, false).Draw(cloud);
+        if (cloud.Particles.IsEmpty)
+            return;
+        var boards = Billboards.Begin(list, cloud.Emitter.Blending);
+        new ParticlePainter(boards, cloud.Emitter, space, tint, flat: false).Draw(cloud);
     }
 
     public void Draw(ParticleCloud cloud)
@@ -40,8 +42,11 @@ readonly struct ParticlePainter(Billboards boards, ParticleEmitter emitter, Matr
                 case ParticleLook.Ring:
                     DrawRing(center, size / 2, color);
                     break;
+                case ParticleLook.Puff:
+                    boards.Disc(Cell.Ball, InFront(center, size), size, color);
+                    break;
                 default:
-                    boards.Disc(emitter.Look == ParticleLook.Puff ? Cell.Ball : Cell.Glow, InFront(center, size), size, color);
+                    boards.Disc(Cell.Glow, InFront(center, size), size, color);
                     break;
             }
         }
@@ -56,7 +61,9 @@ readonly struct ParticlePainter(Billboards boards, ParticleEmitter emitter, Matr
             emitter.Color.At(age) * tint);
     }
 
-    /// <summary>A disc stands for a ball, so it is drawn at the ball's near side, where the ground does not cut it.</summary>
+    /// <summary>
+    /// A disc stands for a ball, so it is drawn at the ball's near side, where the ground does not cut it.
+    /// </summary>
     Vector3 InFront(Vector3 center, float size) => Vector3.MoveTowards(center, boards.Eye, flat ? 0 : size / 2);
 
     void DrawSpark(Vector3 head, Vector3 velocity, float size, Color color)

@@ -157,8 +157,9 @@ public sealed class ParticleSystem : Renderer, IValidated
         bounds = new(Transform.Position, Vector3.Zero);
         foreach (var cloud in Clouds)
         {
-            if (cloud.Particles.Length > 0)
-                bounds = bounds.Including(cloud.IsLocal ? cloud.Bounds.Transformed(Transform.LocalToWorld) : cloud.Bounds);
+            if (cloud.Particles.IsEmpty)
+                continue;
+            bounds = bounds.Including(cloud.IsLocal ? cloud.Bounds.Transformed(Transform.LocalToWorld) : cloud.Bounds);
         }
     }
 }
