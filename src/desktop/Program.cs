@@ -11,8 +11,14 @@ var dataDirectory = new Option<string>("--data-dir")
 };
 var size = WindowSize.NewOption();
 var debugDraw = new Option<bool>("--debug-draw") { Description = "Draws debug lines." };
+var features = StartOptions.Enable();
+var timeServer = StartOptions.TimeServer();
+var testScreen = new Option<bool>("--test-screen") { Description = "Opens the screen that opens the reward screens." };
 
-var command = new RootCommand("Vorthane: lead a walking fortress into battle.") { dataDirectory, size, debugDraw };
+var command = new RootCommand("Vorthane: lead a walking fortress into battle.")
+{
+    dataDirectory, size, features, testScreen, debugDraw, timeServer,
+};
 command.SetAction(options =>
 {
     Host.DebugDraw = options.GetValue(debugDraw);
@@ -20,7 +26,9 @@ command.SetAction(options =>
 
     using var loop = new PlayerLoop();
     using var window = new DesktopWindow(options.GetValue(size), interactive: true);
-    GameApp.Start(options.GetRequiredValue(dataDirectory), Random.Shared.Next());
+    var game = new GameOptions(options.GetValue(features), options.GetValue(timeServer), options.GetValue(testScreen));
+    GameApp.Start(options.GetRequiredValue(dataDirectory), Random.Shared.Next(), game);
     loop.Run(window);
+    return GameApp.HasFailed ? 1 : 0;
 });
 return CommandLine.Run(command, args);

@@ -10,7 +10,7 @@ namespace Game.Tests;
 /// </summary>
 public abstract class GameTest : Driver, IDisposable
 {
-    const string EmptyLevel = "Fixtures/Empty";
+    protected const string EmptyLevel = "Fixtures/Empty";
 
     static bool booted;
 
@@ -50,6 +50,13 @@ public abstract class GameTest : Driver, IDisposable
         return new() { mod_id = zem.Hash.CRC28(name[..dot]), fn = zem.Hash.CRC28(name[(dot + 1)..]) };
     }
 
+    /// <summary>Compiles a module against the game's bindings and gives its function "Main".</summary>
+    protected static ConfZEM Compile(string source) => Function($"{InlineScripts.Add(source)}.Main");
+
+    /// <summary>Starts the function "Main" of this text as a runner, which the next frame ticks first.</summary>
+    protected static Entity RunScript(string source, zem.DynVal? arg1 = null, zem.DynVal? arg2 = null) =>
+        ecs.RunScript.Start(World, Script.Request(Compile(source)), arg1, arg2);
+
     /// <summary>Puts the objects of a template, given as YAML, into the level.</summary>
     protected static SceneObject Spawn(string yaml) => Template.Instantiate(
         Template.Read(ContentNode.Parse(yaml, "test.yaml"), "Test"), Session.Level.Transform);
@@ -66,10 +73,13 @@ public abstract class GameTest : Driver, IDisposable
     /// <summary>
     /// Has the session build this template and script, now and at every later build, and lets its first frame pass.
     /// </summary>
-    protected void Load(string template = EmptyLevel, string? script = null)
+    protected void Load(string template = EmptyLevel, string? script = null) =>
+        Load(template, script is null ? new ConfZEM() : Function(script));
+
+    protected void Load(string template, ConfZEM script)
     {
         foreach (var level in GameSettings.Levels.GetAll)
-            level.conf = new() { levelID = level.ID, prefab = template, script = script is null ? new() : Function(script) };
+            level.conf = new() { levelID = level.ID, prefab = template, script = script };
         FinishHidingWindows();
         Session.BuildLevel();
         Step();

@@ -26,11 +26,13 @@ sealed class PlayerLoop : IDisposable
         {
             var seconds = paused ? 0 : (float)frame.Elapsed.TotalSeconds;
             frame.Restart();
-            SetPaused(!window.HasAttention);
+            SetPaused(GameApp.IsRunning && !window.HasAttention);
             if (paused)
                 window.Redraw();
             else
                 window.Step(seconds);
+            if (GameApp.HasFailed)
+                return;
 
             var spare = (paused ? pausedFrame : shortestFrame) - frame.Elapsed;
             if (spare > TimeSpan.Zero)

@@ -29,6 +29,7 @@ public sealed class G : Singleton<G>
     {
         Configs = new Configs();
         Configs.LoadFromBundle();
+        ScriptEnvironment.Init(new MemoryStream(Platform.ReadResourceBytes("ext_config/zem", strict: true)!));
     }
 
     public void LoadGameSettings() =>
@@ -61,6 +62,11 @@ public sealed class G : Singleton<G>
     public void InitEcs()
     {
         ecs_world = new World();
+        var shared = new ecs.SharedData(Configs);
+        ecs_systems = ecs.Integration.MakeSystems(ecs_world).Inject(shared);
+        ecs_systems.Init();
+        ecs_fixed_update_systems = ecs.Integration.MakeFixedUpdateSystems(ecs_world).Inject(shared);
+        ecs_fixed_update_systems.Init();
     }
 
     public void CleanupEcs()

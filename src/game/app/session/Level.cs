@@ -18,9 +18,8 @@ public sealed class Level : Behaviour
         CameraManager.Activate(CameraTypeEnum.START);
     }
 
-    public void RunScripts()
-    {
-    }
+    public void RunScripts() =>
+        ecs.RunScript.Start(G.Instance.ecs_world!, Script.Request(data.conf.script), zem.DynVal.NewObj(this));
 
     public void Play()
     {

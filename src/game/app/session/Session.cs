@@ -93,6 +93,8 @@ public sealed class Session : Behaviour
         if (Level.IsAlive())
             Level.OnEnded -= OnEnded;
 
+        if (G.Instance.ecs_world is { } world)
+            ecs.Integration.StopScripts(world);
         LevelHolder.DestroyNow();
         LevelHolder = null;
         CameraManager.ResetCameraPosition();

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Pilot;
+
+/// <summary>Where a scenario is played, with or without a window: it steps and times frames, and takes pictures.</summary>
+public sealed class Cockpit : IDisposable
+{
+    readonly DesktopWindow? window;
+    readonly string? shotFolder;
+    readonly List<double> frameTimes = [];
+    int shots;
+
+    public Cockpit(bool windowed, WindowSize? size, string? shotFolder)
+    {
+        this.shotFolder = shotFolder;
+        var pixels = size ?? WindowSize.Portrait;
+        Screen.Resize(pixels.Width, pixels.Height);
+        window = windowed ? new DesktopWindow(pixels) : null;
+    }
+
+    public void Step(float seconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (window is null)
+            Loop.Step(seconds);
+        else
+            window.Step(seconds);
+        frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Pictures are numbered, so that a folder lists them in the order they were taken.</summary>
+    public void Shoot(string name)
+    {
+        if (window is null || shotFolder is null)
+            return;
+        Directory.CreateDirectory(shotFolder);
+        window.SaveScreenshot(Path.Combine(shotFolder, $"{++shots:D2}-{name}.png"));
+    }
+
+    public string FrameStatistics()
+    {
+        frameTimes.Sort();
+        return $"frame ms: median {frameTimes[frameTimes.Count / 2]:F2} p99 {frameTimes[frameTimes.Count * 99 / 100]:F2}";
+    }
+
+    public void Dispose() => window?.Dispose();
+}
