@@ -1,0 +1,98 @@
+using Pilot;
+using TAV;
+
+namespace Game.Tests;
+
+public sealed class ServiceTests : GameTest
+{
+    [Fact]
+    public void The_bank_holds_every_sound_of_the_game_under_its_own_name()
+    {
+        var bank = Scenes.Find<SoundsManager>()!.Clips;
+        Assert.Equal(
+            Resources.PathsOf(typeof(AudioClip)).Where(path => !path.StartsWith("test_")).Order(),
+            bank.Where(sound => sound.name == sound.clip?.Path).Select(sound => sound.name).Order());
+    }
+
+    [Fact]
+    public void Sounds_play_and_stop_by_name_and_only_stopping_forgives_an_unknown_one()
+    {
+        Sound.Play("win");
+        Assert.True(Sound.IsPlaying("win"));
+        Sound.StopAll();
+        Assert.False(Sound.IsPlaying("win"));
+
+        Sound.Stop("Win");
+        Assert.Contains("Sound Win not found!", ConsoleLines);
+        var error = Assert.ThrowsAny<Exception>(() => Sound.PlayRandomBySuffix("win", 1));
+        Assert.Equal("Sound win1 not found!", error.Message);
+    }
+
+    [Fact]
+    public void The_sound_switch_mutes_and_is_remembered()
+    {
+        GameSettings.SoundToggle();
+        GameSettings.LoadPlayerSettings();
+        Assert.Equal((false, false), (GameSettings.SoundIsActive, AudioListener.IsAnyListening));
+
+        GameSettings.SoundToggle();
+        Assert.Equal((1, true), (Prefs.GetInt("sound_status"), AudioListener.IsAnyListening));
+    }
+
+    [Fact]
+    public void A_rewarded_video_is_announced_and_granted_at_once()
+    {
+        var heard = new List<string>();
+        Ads.OnRewardShowed += Announce;
+        Ads.ShowReward("chests", () => heard.Add("reward"), () => heard.Add("fail"));
+        Ads.OnRewardShowed -= Announce;
+        Assert.Equal(["shown", "reward"], heard);
+
+        void Announce() => heard.Add("shown");
+    }
+
+    [Fact]
+    public void Network_time_follows_the_server_and_keeps_its_offset_when_a_measurement_fails()
+    {
+        var (clock, server) = (NetTime.Instance, TimeServer.Shared);
+        AwaitServer(() => clock.IsAvailable.Value);
+
+        server.Lead = TimeSpan.FromHours(5);
+        Refocus();
+        AwaitServer(() => clock.IsAvailable.Value);
+        Assert.Equal(5, (clock.Time - DateTime.Now).TotalHours, 0.01);
+
+        server.DateHeader = "15 Nov 1994 08:12:31 GMT";
+        Refocus();
+        AwaitServer(() => TakeErrors().Any(error => error.Contains("time server")));
+        Assert.False(clock.IsAvailable.Value);
+        Assert.Equal(5, (clock.Time - DateTime.Now).TotalHours, 0.01);
+
+        (server.Lead, server.DateHeader) = (TimeSpan.Zero, null);
+        Refocus();
+        AwaitServer(() => clock.IsAvailable.Value);
+    }
+
+    [Fact]
+    public void A_ground_plane_tiles_its_texture_by_its_width_and_length()
+    {
+        var plane = Spawn("""
+            scale: [10, 7, 4]
+            Model: { shapes: [{ plane: 1 }] }
+            PlaneMaterialScaler: { scaleMultiplier: 0.5 }
+            """);
+        Assert.Equal(new Vector2(5, 2), plane.Require<Renderer>().Material.TextureScale);
+    }
+
+    static void Refocus()
+    {
+        Loop.Focus(false);
+        Loop.Focus(true);
+    }
+
+    void AwaitServer(Func<bool> answered) => RunUntil(() =>
+    {
+        Thread.Sleep(5);
+        return answered();
+    }, seconds: 60);
+}
