@@ -63,7 +63,8 @@ public sealed class G : Singleton<G>
     {
         ecs_world = new World();
         var shared = new ecs.SharedData(Configs);
-        ecs_systems = ecs.Integration.MakeSystems(ecs_world).Inject(shared);
+        ISystem[] drawers = [Drawer<ecs.AttackIndicatorSystem>(), Drawer<ecs.ShapesSystem>()];
+        ecs_systems = ecs.Integration.MakeSystems(ecs_world, drawers).Inject(shared);
         ecs_systems.Init();
         ecs_fixed_update_systems = ecs.Integration.MakeFixedUpdateSystems(ecs_world).Inject(shared);
         ecs_fixed_update_systems.Init();

@@ -15,14 +15,3 @@ public static class ListUtil
 
     public static string Trace<T>(List<T> list) => list.Trace();
 }
-
-/// <summary>Arithmetic for any ordered type.</summary>
-public static class MathUtils
-{
-    public static T Clamp<T>(T value, T min, T max) where T : IComparable<T>
-    {
-        if (value.CompareTo(max) > 0)
-            return max;
-        return value.CompareTo(min) < 0 ? min : value;
-    }
-}

@@ -9,10 +9,13 @@ public static class Integration
         ISystem[] systems =
         [
             // What the player points at, and the unit queries of the last frame.
+            new UnitLookPlayerInputSystem(),
+            new FilterUnitsSystem(),
 
             // Spawning. Landmarks are built between spawning and post-processing, which may refer to both.
             new PrecacheSystem(),
             new SpawnSystem(),
+            new VortaneLandmarkInitSystem(),
             new SpawnPostProcessingSystem(),
             new SpawnRequestCleanupSystem(),
 
@@ -28,21 +31,40 @@ public static class Integration
             new AbilityCooldownMultiplySystem(),
 
             // Movement; whatever writes a movement input comes before the agents that read it.
+            new TraverseLandmarksSystem(),
+            new MovementLinearDestinationSystem(),
+            new MovementLinearDestinationBySpeedSystem(),
+            new MovementBezierSystem(),
+            new MovementLinearSystem(),
+            new NavSystem(),
+            new NavAgentMovementSystem(),
+            new UnitAimSystem(),
 
             // Targets, contacts and animation, now that everything stands where this frame puts it.
+            new UnitShowDamageHitSystem(),
+            new CombatFindTargetsSystem(),
+            new CombatTargetPositionsSystem(),
+            new SyncCollisionAreaWithTRSSystem(),
+            new CollisionSystem(),
+            new AnimationSpeedModifierSystem(),
             new AnimatorEventWaitSystem(),
 
             // Damage and what it looks like.
             new DamageReductionSystem(),
             new DamageWaitSystem(),
             new ApplyDamageSystem(),
+            new PushSystem(),
             new TTLSystem(),
+            new VisualBlinksSystem(),
+            new LookAtCameraSystem(),
 
             // Loot and death; the dead drop their loot before they go.
             new LootSpawnFromLootablesSystem(),
             new LootSpawnSystem(),
             new LootPickedEventSystem(),
             new UnitGroupSystem(),
+            new LineRendererSystem(),
+            new VolumetricLineSystem(),
             new SpawnOnDeathSystem(),
             new DestroyOnDeathSystem(),
 

@@ -10,6 +10,15 @@ public struct VorthaneAimEntity
     public static Outline? FindOutline(Entity ent) =>
         ent.TryGet(out TRS trs) ? trs.tfm.OrNull()?.SceneObject.GetInChildren<Outline>() : null;
 
+    /// <summary>Takes the aim off the giant, and the outline off what it aimed at.</summary>
+    public static void Clear(Entity giant)
+    {
+        if (giant.Has<VorthaneAimEntity>())
+            giant.Get<VorthaneAimEntity>().target = Entity.Null;
+        giant.Remove<VorthaneAimEntity>();
+        giant.Remove<VorthaneAimPosition>();
+    }
+
     public void SetTarget(Entity value)
     {
         FindOutline(_target)?.Enabled = false;

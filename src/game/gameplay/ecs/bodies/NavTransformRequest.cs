@@ -40,3 +40,22 @@ public struct NavTransformRequest
             nav.agent.ResetPath();
     }
 }
+
+/// <summary>Keeps the path of each walker aimed at its target, until the walker has arrived.</summary>
+public sealed class NavSystem : IRunSystem
+{
+    readonly Filter<NavTransformRequest> requests = null!;
+
+    public void Run()
+    {
+        foreach (var entity in requests)
+        {
+            ref var request = ref entity.Get<NavTransformRequest>();
+            if (request.nav.agent.OrNull() is { HasPath: true } agent
+                && agent.RemainingDistance >= agent.StoppingDistance)
+            {
+                request.Plan();
+            }
+        }
+    }
+}

@@ -22,3 +22,18 @@ public struct CollisionRect
 
 /// <summary>Makes a shape's position, but not its direction, follow the entity.</summary>
 public struct CollisionAreaSyncPosWithTRSTag;
+
+/// <summary>Moves the shapes that follow their entity.</summary>
+public sealed class SyncCollisionAreaWithTRSSystem : IRunSystem
+{
+    readonly Filter<CollisionRect, TRS, CollisionAreaSyncPosWithTRSTag> rects = null!;
+    readonly Filter<CollisionCircle, TRS, CollisionAreaSyncPosWithTRSTag> circles = null!;
+
+    public void Run()
+    {
+        foreach (var entity in rects)
+            entity.Get<CollisionRect>().pos = entity.Get<TRS>().pos;
+        foreach (var entity in circles)
+            entity.Get<CollisionCircle>().pos = entity.Get<TRS>().pos;
+    }
+}

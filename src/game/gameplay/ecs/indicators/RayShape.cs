@@ -15,3 +15,21 @@ public struct RayShape
     public float thickness;
     public LineEndCap end_cap;
 }
+
+/// <summary>Paints the ray shapes.</summary>
+public sealed class ShapesSystem : GroundDrawer
+{
+    readonly Filter<RayShape, TRS>.Exclude<DisabledTag> rays = null!;
+
+    protected override void Draw(DrawList list)
+    {
+        foreach (var entity in rays)
+        {
+            ref var ray = ref entity.Get<RayShape>();
+            var farColor = ray.color_mode == LineColorMode.Double ? ray.color1 : ray.color0;
+            Painter(list, entity, ray.blend_mode).Line(
+                Vector3.Forward * ray.min_length, Vector3.Forward * ray.max_length,
+                ray.thickness, ray.end_cap, ray.color0, farColor);
+        }
+    }
+}

@@ -23,3 +23,27 @@ public struct GoalLandmarkComponent
 
 /// <summary>Makes a unit walk toward its goal landmark.</summary>
 public struct TraverseLandmarksComponent;
+
+/// <summary>Steers units toward their goal. One that has arrived, or whose goal is gone, keeps its last input.</summary>
+public sealed class TraverseLandmarksSystem : IRunSystem
+{
+    readonly Filter<GoalLandmarkComponent, MovementInputComponent, TRS, TraverseLandmarksComponent>
+        .Exclude<DisabledTag> walkers = null!;
+
+    public void Run()
+    {
+        foreach (var walker in walkers)
+        {
+            ref var goal = ref walker.Get<GoalLandmarkComponent>();
+            if (!goal.target.Has<TRS>())
+                continue;
+
+            var way = goal.target.Get<TRS>().pos - walker.Get<TRS>().pos;
+            var isLandmark = goal.target.TryGet(out VortaneLandmarkComponent landmark);
+            if (way.Length() > landmark.walkRadius)
+                walker.Get<MovementInputComponent>().axis = way.ToXZ().ClampLength(1);
+            else if (isLandmark && goal.autoSwitch)
+                goal.target = landmark.nextLandmark;
+        }
+    }
+}

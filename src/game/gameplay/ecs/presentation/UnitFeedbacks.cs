@@ -6,4 +6,5 @@ public struct VisualBlink;
 /// <summary>What plays the reactions of a unit's model.</summary>
 public struct UnitFeedbacks
 {
+    public TAV.UnitFeedbacksManager? Manager;
 }
