@@ -3,13 +3,16 @@ namespace Engine;
 // Shapes are triangles whose rim fades out over one pixel: exact at any size, and no work for the pixel shader.
 public sealed partial class CanvasPainter
 {
-    /// <summary>A filled rectangle with round corners. A radius beyond half its size gives a pill or a disc.</summary>
-    public void Box(Area area, float radius, Ink ink)
+    /// <summary>
+    /// A filled rectangle with round corners; a radius beyond half its size gives a pill or a disc. An edge that is
+    /// faint or will be covered need not be smooth, which saves two thirds of the triangles.
+    /// </summary>
+    public void Box(Area area, float radius, Ink ink, bool smooth = true)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        var half = 0.5f / PixelsPerUnit;
-        var outline = new Outline(area, radius, 0, PixelsPerUnit);
+        var half = smooth ? 0.5f / PixelsPerUnit : 0;
+        var outline = new Outline(area, radius, PixelsPerUnit);
         Corner left = default, right = default;
         for (var i = 0; i < outline.Count / 2; i++)
         {
@@ -20,7 +23,8 @@ public sealed partial class CanvasPainter
             (left, right) = (nextLeft, nextRight);
         }
 
-        Band(outline, [new(half, 1), new(-half, 0)], ink);
+        if (smooth)
+            Band(outline, [new(half, 1), new(-half, 0)], ink);
     }
 
     /// <summary>A line along the inside of a box's edge.</summary>
@@ -28,14 +32,14 @@ public sealed partial class CanvasPainter
     {
         var half = 0.5f / PixelsPerUnit;
         width = MathF.Max(MathF.Round(width * PixelsPerUnit), 1) / PixelsPerUnit;
-        var outline = new Outline(area, radius, 0, PixelsPerUnit);
+        var outline = new Outline(area, radius, PixelsPerUnit);
         Band(outline, [new(width + half, 0), new(width - half, 1), new(half, 1), new(-half, 0)], ink);
     }
 
     /// <summary>The blurred rim of a box, without the middle that the box itself will hide.</summary>
     public void Shadow(Area area, float radius, float blur, Color color)
     {
-        var outline = new Outline(area, radius, blur, PixelsPerUnit);
+        var outline = new Outline(area, radius, PixelsPerUnit / 3);
         Band(outline, [new(blur * 0.7f, 1), new(-blur * 0.35f, 0.22f), new(-blur, 0)], color);
     }
 
@@ -78,6 +82,8 @@ public sealed partial class CanvasPainter
 
     void Join(ReadOnlySpan<Corner> before, ReadOnlySpan<Corner> now)
     {
+        if (before[0].Position == now[0].Position && before[^1].Position == now[^1].Position)
+            return;
         for (var ring = 1; ring < now.Length; ring++)
             Quad(before[ring - 1], before[ring], now[ring], now[ring - 1]);
     }
@@ -100,12 +106,14 @@ public sealed partial class CanvasPainter
         readonly float largest;
         readonly Vector2[] directions;
 
-        public Outline(Area area, float radius, float reach, float pixelsPerUnit)
+        public Outline(Area area, float radius, float pixelsPerUnit)
         {
             this.area = area;
             largest = MathF.Max(MathF.Min(area.Width, area.Height) / 2, 0);
             this.radius = Math.Clamp(radius, 0, largest);
-            var perCorner = 2 + (int)(MathF.Sqrt((this.radius + reach) * pixelsPerUnit) * 1.1f);
+
+            // Enough to stay within a third of a pixel of the true curve.
+            var perCorner = 2 + (int)(MathF.Sqrt(this.radius * pixelsPerUnit) * 0.85f);
             directions = directionsByCorner[Math.Clamp(perCorner, 2, MostPerCorner)];
         }
 

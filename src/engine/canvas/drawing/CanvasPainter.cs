@@ -137,6 +137,12 @@ public sealed partial class CanvasPainter
 
     void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        if (State.Cuts == 0)
+        {
+            triangles.Quad(Finish(a), Finish(b), Finish(c), Finish(d));
+            return;
+        }
+
         Triangle(a, b, c, State.Cuts);
         Triangle(a, c, d, State.Cuts);
     }

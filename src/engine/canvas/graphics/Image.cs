@@ -6,7 +6,7 @@ public enum FillMode { Right, Left, Up, Down, Radial }
 /// <summary>A sprite or, without one, a rounded panel. Either can be partly filled, as a meter.</summary>
 public sealed class Image : Graphic, IValidated
 {
-    const float LipShade = 0.62f;
+    static readonly Color lipShade = new(0.62f, 0.58f, 0.62f);
 
     /// <summary>Top and bottom, multiplied with the colour.</summary>
     [Authored] Color[] gradient = [Color.White, Color.White];
@@ -105,11 +105,11 @@ public sealed class Image : Graphic, IValidated
         if (lip > 0)
         {
             var foot = body.Align(new(body.Width, MathF.Min(body.Height, 2 * (rounding + lip + border))), Vector2.Zero);
-            painter.Box(foot, rounding, Color * gradient[1] * new Color(LipShade, LipShade * 0.9f, LipShade));
+            painter.Box(foot, rounding, Color * gradient[1] * lipShade, smooth: border <= 0);
         }
 
         if (Color.A > 0)
-            painter.Box(face, rounding, Colors(face));
+            painter.Box(face, rounding, Colors(face), smooth: border <= 0 || lip > 0);
         if (gloss > 0)
             PaintGloss(painter, face.Inset(border / 2 + 2), rounding - border / 2 - 2);
         if (border > 0)
@@ -121,7 +121,7 @@ public sealed class Image : Graphic, IValidated
         var outer = painter.State;
         var light = Color.White with { A = gloss * Color.A };
         painter.Cut(face.Center, Vector2.UnitY);
-        painter.Box(face, rounding, Ink.Vertical(face, light, light with { A = 0 }));
+        painter.Box(face, rounding, Ink.Vertical(face, light, light with { A = 0 }), smooth: false);
         painter.State = outer;
     }
 

@@ -37,6 +37,6 @@ public sealed class Shine : Graphic
         var middle = area.Center + heading * (travel * (time / duration - 0.5f));
         painter.Cut(middle - heading * (width / 2), heading);
         painter.Cut(middle + heading * (width / 2), -heading);
-        painter.Box(area.Inset(RimKeptDark), (radius ?? Get<Image>()?.Radius ?? 0) - RimKeptDark, Color);
+        painter.Box(area.Inset(RimKeptDark), (radius ?? Get<Image>()?.Radius ?? 0) - RimKeptDark, Color, smooth: false);
     }
 }
