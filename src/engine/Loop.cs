@@ -60,7 +60,11 @@ public static class Loop
     {
         using var scope = MainThread.Enter();
         if (!focused)
+        {
             Input.ReleaseAll();
+            PointerRouter.CancelClick();
+        }
+
         Callbacks.Focus(focused);
     }
 

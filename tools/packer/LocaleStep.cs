@@ -53,12 +53,13 @@ public sealed partial class LocaleStep
     {
         var (term, value) = (entry.Key.Text, entry.Value);
         if (!placeOfTerm.TryAdd(term, entry.Key.Location))
-            throw entry.Key.Error($"the term '{term}' stands at {placeOfTerm[term]} already; use that one or another name");
+            throw entry.Key.Error($"the term '{term}' stands at {placeOfTerm[term]} already; use it or rename this");
         if (!value.IsText && value.Entries.FirstOrDefault(text => !codes.Contains(text.Key.Text)).Key is { } stray)
             throw stray.Unknown("language (a text with a comma needs quotes)", stray.Text, codes);
 
         var texts = codes.ConvertAll(code =>
-            value.IsText ? value : value[code] ?? throw value.Error($"the term '{term}' has no '{code}' text; add one"));
+            value.IsText ? value : value[code]
+                ?? throw value.Error($"the term '{term}' has no '{code}' text; add one"));
         texts.ForEach(text => Check(term, text, texts[0]));
         table.Texts[term] = [.. texts.Select(text => text.Text)];
     }

@@ -78,10 +78,13 @@ public sealed class Canvas : Behaviour
         changes++;
     }
 
-    /// <summary>From an object's own space to screen pixels. It never goes through the world, so it stays exact.</summary>
-    internal static Matrix3x2 ToScreen(Transform transform) => transform.Parent is { } parent && transform.Get<Canvas>() is null
-        ? ToParent(transform) * ToScreen(parent)
-        : RootToScreen;
+    /// <summary>
+    /// From an object's own space to screen pixels. It never goes through the world, so it stays exact.
+    /// </summary>
+    internal static Matrix3x2 ToScreen(Transform transform) =>
+        transform.Parent is { } parent && transform.Get<Canvas>() is null
+            ? ToParent(transform) * ToScreen(parent)
+            : RootToScreen;
 
     internal static Matrix3x2 ToParent(Transform transform)
     {
@@ -89,7 +92,8 @@ public sealed class Canvas : Behaviour
         if (rotation.IsIdentity)
             return new(scale.X, 0, 0, scale.Y, position.X, position.Y);
         var turn = Matrix4x4.CreateFromQuaternion(rotation);
-        return new(turn.M11 * scale.X, turn.M12 * scale.X, turn.M21 * scale.Y, turn.M22 * scale.Y, position.X, position.Y);
+        return Matrix3x2.CreateScale(scale.AsVector2())
+            * new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, position.X, position.Y);
     }
 
     protected internal override void OnEnabled()

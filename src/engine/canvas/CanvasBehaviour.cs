@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A behaviour that lives in a rectangle of the canvas. It brings one along when its object has none.</summary>
+/// <summary>
+/// A behaviour that lives in a rectangle of the canvas. It brings one along when its object has none.
+/// </summary>
 public abstract class CanvasBehaviour : Behaviour
 {
     public Rect Rect => field ??= Rect.Of(SceneObject);

@@ -38,7 +38,9 @@ public sealed class TermTable : Asset
     }
 }
 
-/// <summary>Translates terms into the player's language, which it keeps in the preferences. It loads on first use.</summary>
+/// <summary>
+/// Translates terms into the player's language, which it keeps in the preferences. It loads on first use.
+/// </summary>
 public static class Localization
 {
     const string PrefsKey = "language";
@@ -66,7 +68,9 @@ public static class Localization
 
     static TermTable Table => Resources.Require<TermTable>(TermTable.DefaultPath);
 
-    /// <summary>The term's text in a language, by default the current one, or none when there is no such term.</summary>
+    /// <summary>
+    /// The term's text in a language, by default the current one, or none when there is no such term.
+    /// </summary>
     public static string? Find(string term, string? language = null) =>
         Table.Texts.TryGetValue(term, out var texts) && IndexOf(language ?? CurrentLanguage) is >= 0 and var index
             ? texts[index]
@@ -77,7 +81,7 @@ public static class Localization
 
     /// <summary>The same, with each "{name}" replaced by its value.</summary>
     public static string Translate(string term, IReadOnlyDictionary<string, string> parameters) =>
-        parameters.Aggregate(Translate(term), (text, parameter) => text.Replace($"{{{parameter.Key}}}", parameter.Value));
+        parameters.Aggregate(Translate(term), (text, pair) => text.Replace($"{{{pair.Key}}}", pair.Value));
 
     /// <summary>The sprite whose path is the term's text.</summary>
     public static Sprite? FindSprite(string term, string? language = null) =>

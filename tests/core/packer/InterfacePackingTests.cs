@@ -43,7 +43,8 @@ public class InterfacePackingTests : EngineTest
     [InlineData("locales/a.yaml", "Go: 走", "the font has no '走'")]
     [InlineData("locales/z.yaml", "Play: Play", "the term 'Play' stands at")]
     [InlineData("locales/a.yaml", "FlagSprite: Flags/none", "unknown sprite 'Flags/none'")]
-    [InlineData("templates/A.yaml", "Label: { term: Plya }", "A.yaml(1,16): error: unknown term 'Plya'; use one of: Play")]
+    [InlineData("templates/A.yaml", "Label: { term: Plya }",
+        "A.yaml(1,16): error: unknown term 'Plya'; use one of: Play")]
     [InlineData("templates/A.yaml", "Image: { sprite: Icons/none }", "unknown Sprite resource 'Icons/none'")]
     [InlineData("sprites/A.yaml", "a: [{ line: [0, 0, 9, 9] }]", "A.yaml(1,5): error: a line or arc needs a 'width'")]
     [InlineData("sprites/A.yaml", "a: [{ disc: [1, 2] }]", "a disc is [x, y, radius]")]

@@ -1,6 +1,8 @@
 namespace Engine.Tests;
 
-/// <summary>A canvas at 1.5 pixels a unit, a font whose letters are half an em wide, and a finger to work it with.</summary>
+/// <summary>
+/// A canvas at 1.5 pixels a unit, a font whose letters are half an em wide, and a finger to work it with.
+/// </summary>
 public abstract class CanvasTest : EngineTest
 {
     Transform root = null!;
@@ -13,6 +15,8 @@ public abstract class CanvasTest : EngineTest
             for (var letter = ' '; letter <= 'z'; letter++)
                 Font.Write(file, letter, new(0.5f, letter == ' ' ? default : new(default, new(0.5f, 0.7f)), Area.Unit));
         });
+        WriteBinary("sprites/Wide.sprite", file => Sprite.Write(file, new(40, 20), slice: 0, [Area.Unit]));
+        WriteBinary("sprites/Frame.sprite", file => Sprite.Write(file, new(40, 20), slice: 8, [Area.Unit]));
         var terms = new TermTable { Texts = { ["Level"] = ["Level {INDEX}", "Spielstufe {INDEX}", "Gradus {INDEX}"] } };
         terms.Languages.AddRange([new("English", true), new("German", true), new("Latin", false)]);
         WriteBinary($"locales/{TermTable.DefaultPath}.terms", terms.Write);
@@ -57,7 +61,8 @@ public abstract class CanvasTest : EngineTest
     {
         return new(InUnits(rect.Area.Min), InUnits(rect.Area.Max));
 
-        Vector2 InUnits(Vector2 local) => Vector2.Round((rect.ToScreen(local) - Screen.Size / 2) / Canvas.Scale * 100) / 100;
+        Vector2 InUnits(Vector2 local) =>
+            Vector2.Round((rect.ToScreen(local) - Screen.Size / 2) / Canvas.Scale * 100) / 100;
     }
 
     /// <summary>Makes a canvas with these children.</summary>

@@ -9,7 +9,7 @@ public class ControlTests : CanvasTest
     [InlineData("Over: { Image: {} }", 0)]
     [InlineData("Over: { Image: { enabled: false }, PointerEvents: {} }", 1)]
     [InlineData("Over: { CanvasGroup: { blocksPointer: false }, children: { Inner: { Image: {} } } }", 1)]
-    [InlineData("Over: { Rect: { anchor: top, size: 9 }, Clipper: {}, children: { Big: { Rect: { size: 900 }, Image: {} } } }", 1)]
+    [InlineData("Over: { Rect: { size: 9 }, Clipper: {}, children: { Big: { Rect: { size: 900 }, Image: {} } } }", 1)]
     [InlineData("Over: { Rect: { size: 20 }, scale: 5, Image: {} }", 0)]
     public void A_click_goes_to_the_topmost_hit(string over, int expected)
     {
@@ -25,6 +25,7 @@ public class ControlTests : CanvasTest
     [InlineData("hide")]
     [InlineData("disable")]
     [InlineData("destroy")]
+    [InlineData("lose focus")]
     public void A_press_that_is_cut_short_neither_clicks_nor_sticks(string how)
     {
         Show(Button);
@@ -36,13 +37,15 @@ public class ControlTests : CanvasTest
         Action cut = how switch
         {
             "leave" => () => MoveTo(-900, 0),
+            "lose focus" => () => Loop.Focus(false),
             "hide" => () => button.SceneObject.SetActive(false),
             "disable" => () => button.Interactable = false,
             _ => button.SceneObject.DestroyNow,
         };
         cut();
         Release();
-        Assert.False(button.IsPressed || CanvasRaycast.IsOverControl(Input.PointerPosition));
+        Assert.False(button.IsPressed);
+        Assert.Equal(how == "lose focus", CanvasRaycast.IsOverControl(Input.PointerPosition));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public class LayoutTests : CanvasTest
     [Theory]
     [InlineData("Row: { spacing: 10, padding: 5 }", "{ width: 50 }", "{}", -35, -45, 95, 45)]
     [InlineData("Row: { align: right }", "{ width: 50 }", "{ size: 20 }", 80, -10, 100, 10)]
-    [InlineData("Column: { spacing: 10, align: top }", "{ height: 30 }", "{ anchor: left, size: 20 }", -100, -10, -80, 10)]
+    [InlineData("Column: { spacing: 10, align: top }", "{ height: 30 }", "{ anchor: left, size: 20 }",
+        -100, -10, -80, 10)]
     [InlineData("Column: {}", "{ height: 30, free: true }", "{ height: 20 }", -100, -10, 100, 10)]
     [InlineData("Grid: { columns: 1, cell: 40, spacing: 4 }", "{}", "{}", -20, -42, 20, -2)]
     public void A_layout_places_a_child_after_its_active_siblings(
@@ -44,7 +45,10 @@ public class LayoutTests : CanvasTest
             Box:
               Rect: { size: [200, 100] }
               {{layout}}
-              children: { A: { Rect: {{first}} }, Hidden: { active: false, Rect: { size: 33 } }, B: { Rect: {{second}} } }
+              children:
+                A: { Rect: {{first}} }
+                Hidden: { active: false, Rect: { size: 33 } }
+                B: { Rect: {{second}} }
             """);
         Assert.Equal(new(new(left, bottom), new(right, top)), AreaOf(Find<Rect>("Box/B")));
     }

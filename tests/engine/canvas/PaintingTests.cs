@@ -6,6 +6,8 @@ public class PaintingTests : CanvasTest
 
     [Theory]
     [InlineData("Image: {}", 10000)]
+    [InlineData("Image: { sprite: Wide }", 5000)]
+    [InlineData("Image: { sprite: Frame }", 10000)]
     [InlineData("Image: { radius: 50 }", 7854)]
     [InlineData("Image: { fill: up, fillAmount: 0.3 }", 3000)]
     [InlineData("Image: { radius: 50, fill: radial, fillAmount: 0.2 }", 1571)]
@@ -18,7 +20,8 @@ public class PaintingTests : CanvasTest
     {
         Show($"It: {{ Rect: {{ size: 100 }}, {graphic} }}");
         var covered = Picture.Describe()[0].Vertices.ToArray().Chunk(3).Sum(corners =>
-            Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position).Length() / 2
+            Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position)
+                .Length() / 2
             * corners.Average(corner => corner.Color.A));
         Assert.Equal(squareUnits, covered / (Canvas.Scale * Canvas.Scale), tolerance: squareUnits * 0.02f);
     }
@@ -88,7 +91,8 @@ public class PaintingTests : CanvasTest
     public void Debug_labels_stack_from_the_top_while_their_writer_is_enabled()
     {
         var writer = new SceneObject("Log").Add<TwoLines>();
-        var tops = Picture.Describe()[0].Vertices.ToArray().Chunk(12).Select(line => line.Max(corner => corner.Position.Y)).ToList();
+        var tops = Picture.Describe()[0].Vertices.ToArray().Chunk(12)
+            .Select(line => line.Max(corner => corner.Position.Y)).ToList();
         Assert.InRange(tops[0], 930, 960);
         Assert.Equal(36, tops[0] - tops[1], tolerance: 1f);
 

@@ -27,10 +27,13 @@ public static class AtlasStep
         ContentReader.NameChecks["sprite"] = Resources.PathsOf(typeof(Sprite));
     }
 
-    /// <summary>The entry "coin" of "Icons.yaml" is the sprite "Icons/coin". One that starts with a dot only holds anchors.</summary>
+    /// <summary>
+    /// The entry "coin" of "Icons.yaml" is the sprite "Icons/coin". One that starts with a dot only holds anchors.
+    /// </summary>
     static void ReadSheet(Pack pack, SourceFile file, Dictionary<string, SpriteRecipe> recipes)
     {
-        foreach (var (name, recipe) in ContentNode.Load(file.File).Entries.Where(entry => !entry.Key.Text.StartsWith('.')))
+        var entries = ContentNode.Load(file.File).Entries;
+        foreach (var (name, recipe) in entries.Where(entry => !entry.Key.Text.StartsWith('.')))
         {
             var path = $"{file.PathWithoutExtension}/{name.Text}";
             if (path.Contains('.') || recipes.ContainsKey(path))

@@ -1,6 +1,8 @@
 namespace Packer;
 
-/// <summary>For each pixel, how far its middle is from an outline: negative inside, and no farther than a reach.</summary>
+/// <summary>
+/// For each pixel, how far its middle is from an outline: negative inside, and no farther than a reach.
+/// </summary>
 static class DistanceField
 {
     /// <summary>Measures to lines of points in pixels. Closed ones have an inside, wherever they wind round.</summary>
@@ -71,7 +73,8 @@ static class DistanceField
         foreach (var (from, to) in edges)
         {
             var turn = Vector2.Cross(along, to - from);
-            var (here, there) = (Vector2.Cross(from - start, to - from) / turn, Vector2.Cross(from - start, along) / turn);
+            var here = Vector2.Cross(from - start, to - from) / turn;
+            var there = Vector2.Cross(from - start, along) / turn;
             if (here is > Slack and < 1 - Slack && there is >= -Slack and <= 1 + Slack)
                 stops.Add(here);
         }

@@ -11,7 +11,8 @@ sealed record GlyphTile(char Letter, float Advance, Area Box, Tile Tile)
     public static List<GlyphTile> DrawAll()
     {
         var font = new TrueTypeFont(ReadFontFile());
-        var letters = Enumerable.Range(' ', 95).Concat(Enumerable.Range(0xA0, 96)).Select(code => (char)code).Concat(Extras);
+        var letters = Enumerable.Range(' ', 95).Concat(Enumerable.Range(0xA0, 96))
+            .Select(code => (char)code).Concat(Extras);
         return [.. letters.Where(font.Has).AsParallel().AsOrdered().Select(letter => Draw(font, letter))];
     }
 
@@ -32,7 +33,8 @@ sealed record GlyphTile(char Letter, float Advance, Area Box, Tile Tile)
         var field = DistanceField.Of(lines, closed: true, tile.Width, tile.Height, Reach);
         for (var i = 0; i < field.Length; i++)
             tile.Pixels[i] = new(0.5f - field[i] / (2 * Reach));
-        return new(letter, font.Advance(letter), new(min, min + new Vector2(tile.Width, tile.Height) / Font.PixelsPerEm), tile);
+        var box = new Area(min, min + new Vector2(tile.Width, tile.Height) / Font.PixelsPerEm);
+        return new(letter, font.Advance(letter), box, tile);
     }
 
     /// <summary>The font package's assembly has one resource: an index of files, and then the files.</summary>

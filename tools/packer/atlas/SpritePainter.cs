@@ -1,6 +1,8 @@
 namespace Packer;
 
-/// <summary>Paints the shapes of one sprite. Each becomes a distance field, from which rims and soft edges follow.</summary>
+/// <summary>
+/// Paints the shapes of one sprite. Each becomes a distance field, from which rims and soft edges follow.
+/// </summary>
 sealed class SpritePainter(Tile tile, Vector2 size, float outline)
 {
     readonly float[] silhouette = Nothing(tile);
@@ -27,7 +29,8 @@ sealed class SpritePainter(Tile tile, Vector2 size, float outline)
             if (reached == 0)
                 continue;
             var covered = Coverage(field[i], softness);
-            var color = Vector4.Lerp(first, last, Along(shape.Gradient, bounds, i)) * covered + rimColor * (reached - covered);
+            var color = Vector4.Lerp(first, last, Along(shape.Gradient, bounds, i)) * covered
+                + rimColor * (reached - covered);
             ref var pixel = ref tile.Pixels[i];
             pixel = shape.Cut ? pixel * (1 - covered) : color * (shape.Inside ? pixel.W : 1) + pixel * (1 - color.W);
         }
@@ -37,7 +40,8 @@ sealed class SpritePainter(Tile tile, Vector2 size, float outline)
     public void Surround(Color color)
     {
         for (var i = 0; i < silhouette.Length && outline > 0; i++)
-            tile.Pixels[i] += Premultiplied(color) * (Coverage(silhouette[i] - outline * pixelsPerUnit, 1) * (1 - tile.Pixels[i].W));
+            tile.Pixels[i] += Premultiplied(color)
+                * (Coverage(silhouette[i] - outline * pixelsPerUnit, 1) * (1 - tile.Pixels[i].W));
     }
 
     static float[] Nothing(Tile tile)
@@ -61,12 +65,13 @@ sealed class SpritePainter(Tile tile, Vector2 size, float outline)
             field[i] = cut ? float.MaxNative(field[i], -other[i]) : float.MinNative(field[i], other[i]);
     }
 
-    float[] Field(SpriteShape shape, Matrix3x2 outer, float reach) =>
-        shape.Placements(size / 2).Select(placement => FieldOfCopy(shape, placement * outer, reach)).Aggregate((all, copy) =>
-        {
-            Combine(all, copy);
-            return all;
-        });
+    float[] Field(SpriteShape shape, Matrix3x2 outer, float reach)
+    {
+        var field = Nothing(tile);
+        foreach (var placement in shape.Placements(size / 2))
+            Combine(field, FieldOfCopy(shape, placement * outer, reach));
+        return field;
+    }
 
     float[] FieldOfCopy(SpriteShape shape, Matrix3x2 placement, float reach)
     {

@@ -17,9 +17,11 @@ public sealed partial class SpritePath : IReadable<SpritePath>
         var path = new SpritePath();
         foreach (Match command in Command().Matches(node.Text))
         {
-            var numbers = Number().Matches(command.Value).Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
+            var numbers = Number().Matches(command.Value)
+                .Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture));
             if (!path.Add(command.Value[0], [.. numbers]))
-                throw node.Error($"cannot follow '{command.Value.Trim()}'; write M x y, then L x y, Q cx cy x y, C cx cy cx cy x y or Z");
+                throw node.Error($"cannot follow '{command.Value.Trim()}'; "
+                    + "write M x y, then L x y, Q cx cy x y, C cx cy cx cy x y or Z");
         }
 
         return path.lines.Count > 0 ? path : throw node.Expected("a path that starts with 'M x y'");
@@ -40,7 +42,8 @@ public sealed partial class SpritePath : IReadable<SpritePath>
         }
 
         var perStep = command switch { 'M' or 'L' => 1, 'Q' => 2, 'C' => 3, _ => 0 };
-        if (perStep == 0 || numbers.Length == 0 || numbers.Length % (2 * perStep) != 0 || (command != 'M' && lines.Count == 0))
+        if (perStep == 0 || numbers.Length == 0 || numbers.Length % (2 * perStep) != 0
+            || (command != 'M' && lines.Count == 0))
             return false;
         if (command == 'M')
             lines.Add([]);

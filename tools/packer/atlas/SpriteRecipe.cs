@@ -1,6 +1,8 @@
 namespace Packer;
 
-/// <summary>A sprite as it is written: shapes painted one over the other, on a grid that starts at the top left.</summary>
+/// <summary>
+/// A sprite as it is written: shapes painted one over the other, on a grid that starts at the top left.
+/// </summary>
 public sealed class SpriteRecipe : IValidated
 {
     /// <summary>Sides are a multiple of this, so that they halve evenly.</summary>

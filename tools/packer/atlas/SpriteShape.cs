@@ -11,7 +11,9 @@ public readonly record struct SpriteColors(Color First, Color Last) : IReadable<
         : new(Color.Read(node), Color.Read(node));
 }
 
-/// <summary>One shape of a sprite: a figure, where it is put and how it is painted. docs/interface.md has the keys.</summary>
+/// <summary>
+/// One shape of a sprite: a figure, where it is put and how it is painted. docs/interface.md has the keys.
+/// </summary>
 public sealed class SpriteShape : IValidated
 {
     const int CircleSteps = 56;
@@ -41,7 +43,7 @@ public sealed class SpriteShape : IValidated
 
     public string? Validate() => this switch
     {
-        _ when new object?[] { Box, Disc, Polygon, Line, Arc, Star, Path, Group }.Count(figure => figure is not null) != 1 =>
+        _ when new object?[] { Box, Disc, Polygon, Line, Arc, Star, Path, Group }.OfType<object>().Count() != 1 =>
             "a shape is one of: box, disc, polygon, line, arc, star, path, group",
         { Box.Length: not 4 } => "a box is [left, top, width, height]",
         { Disc.Length: not (3 or 4) } => "a disc is [x, y, radius] or [x, y, radius across, radius down]",
@@ -54,7 +56,9 @@ public sealed class SpriteShape : IValidated
         _ => null,
     };
 
-    /// <summary>Where its copies go. Turning, scaling, repeating and mirroring are about the middle of the sprite.</summary>
+    /// <summary>
+    /// Where its copies go. Turning, scaling, repeating and mirroring are about the middle of the sprite.
+    /// </summary>
     internal IEnumerable<Matrix3x2> Placements(Vector2 middle)
     {
         var own = Matrix3x2.CreateScale(Scale, middle) * Matrix3x2.CreateRotation(Turn * Maths.DegreesToRadians, middle)
@@ -74,7 +78,8 @@ public sealed class SpriteShape : IValidated
         { Disc: [var x, var y, var across, ..] } => [Sweep(new(x, y), new(across, Disc[^1]), 0, 360)],
         { Arc: [var x, var y, var radius, var from, var to] } => [Sweep(new(x, y), new(radius), from, to)],
         { Star: [var x, var y, var outer, var inner, var points] } =>
-            [[.. Enumerable.Range(0, 2 * (int)points).Select(i => new Vector2(x, y) + Toward(180 * i / points) * (i % 2 == 0 ? outer : inner))]],
+            [[.. Enumerable.Range(0, 2 * (int)points)
+                .Select(i => new Vector2(x, y) + Toward(180 * i / points) * (i % 2 == 0 ? outer : inner))]],
         { Path: { } path } => path.Lines,
         _ => [[.. (Polygon ?? Line)!.Chunk(2).Select(pair => new Vector2(pair))]],
     };
@@ -85,13 +90,15 @@ public sealed class SpriteShape : IValidated
     static Vector2[] Sweep(Vector2 center, Vector2 radii, float from, float to)
     {
         var steps = Math.Max((int)(MathF.Abs(to - from) / 360 * CircleSteps), 1);
-        return [.. Enumerable.Range(0, steps + 1).Select(i => center + Toward(float.Lerp(from, to, (float)i / steps)) * radii)];
+        return [.. Enumerable.Range(0, steps + 1)
+            .Select(i => center + Toward(float.Lerp(from, to, (float)i / steps)) * radii)];
     }
 
     Vector2[] RoundedBox(Area box)
     {
         var radius = MathF.Min(Round, MathF.Min(box.Width, box.Height) / 2);
         Vector2[] corners = [new(1, 0), new(1, 1), new(0, 1), new(0, 0)];
-        return [.. corners.SelectMany((corner, i) => Sweep(box.Inset(radius).At(corner), new(radius), 90 * i, 90 * i + 90))];
+        return [.. corners.SelectMany((corner, i) =>
+            Sweep(box.Inset(radius).At(corner), new(radius), 90 * i, 90 * i + 90))];
     }
 }

@@ -32,7 +32,8 @@ sealed class TrueTypeFont
     public float Advance(char letter) =>
         Unsigned(tables["hmtx"] + 4 * Math.Min(GlyphOf(letter), Unsigned(tables["hhea"] + 34) - 1)) / unitsPerEm;
 
-    public List<Vector2[]> Contours(char letter) => [.. Contours(GlyphOf(letter), Matrix3x2.CreateScale(1 / unitsPerEm))];
+    public List<Vector2[]> Contours(char letter) =>
+        [.. Contours(GlyphOf(letter), Matrix3x2.CreateScale(1 / unitsPerEm))];
 
     /// <summary>Two control points in a row imply a point of the outline halfway between them.</summary>
     static Vector2[] Flatten(Vector2[] points, byte[] flags)
@@ -48,8 +49,9 @@ sealed class TrueTypeFont
 
         return [.. line];
 
-        Vector2 Toward(int control, int other) =>
-            Vector2.Lerp(points[control], points[other % points.Length], (flags[other % points.Length] & OnCurve) != 0 ? 1 : 0.5f);
+        Vector2 Toward(int control, int other) => (flags[other % points.Length] & OnCurve) != 0
+            ? points[other % points.Length]
+            : (points[control] + points[other % points.Length]) / 2;
     }
 
     int GlyphOf(char letter)
@@ -66,7 +68,9 @@ sealed class TrueTypeFont
     }
 
     int OffsetOf(int glyph) => tables["glyf"]
-        + (Signed(tables["head"] + 50) == 0 ? 2 * Unsigned(tables["loca"] + 2 * glyph) : Long(tables["loca"] + 4 * glyph));
+        + (Signed(tables["head"] + 50) == 0
+            ? 2 * Unsigned(tables["loca"] + 2 * glyph)
+            : Long(tables["loca"] + 4 * glyph));
 
     List<Vector2[]> Contours(int glyph, Matrix3x2 placement)
     {
@@ -127,7 +131,8 @@ sealed class TrueTypeFont
             else if ((flags & HasTwoScales) != 0)
                 (part.M11, part.M22) = (Fraction(ref at), Fraction(ref at));
             else if ((flags & HasMatrix) != 0)
-                (part.M11, part.M12, part.M21, part.M22) = (Fraction(ref at), Fraction(ref at), Fraction(ref at), Fraction(ref at));
+                (part.M11, part.M12, part.M21, part.M22) =
+                    (Fraction(ref at), Fraction(ref at), Fraction(ref at), Fraction(ref at));
             contours.AddRange(Contours(glyph, part * placement));
         }
 

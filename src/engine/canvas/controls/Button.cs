@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 
 namespace Engine;
@@ -10,7 +11,7 @@ public class Button : Control, IClickHandler
     public event Action? Clicked;
 
     public IObservable<System.Reactive.Unit> Clicks =>
-        Observable.FromEvent(add => Clicked += add, remove => Clicked -= remove, System.Reactive.Concurrency.Scheduler.Immediate);
+        Observable.FromEvent(add => Clicked += add, remove => Clicked -= remove, Scheduler.Immediate);
 
     public void RemoveClickHandlers() => Clicked = null;
 

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Something the player works with the pointer. It darkens while held and turns grey while it cannot be used.</summary>
+/// <summary>
+/// Something the player works with the pointer. It darkens while held and turns grey while it cannot be used.
+/// </summary>
 public abstract class Control : CanvasBehaviour, IPressHandler
 {
     const float PressedBrightness = 0.85f;

@@ -54,7 +54,9 @@ public sealed class Joystick : CanvasBehaviour, IPressHandler, IDragHandler
     {
         if (heldByPointer)
             return;
-        var keys = new Vector2(Held(Key.Right, Key.D) - Held(Key.Left, Key.A), Held(Key.Up, Key.W) - Held(Key.Down, Key.S));
+        var keys = new Vector2(
+            Held(Key.Right, Key.D) - Held(Key.Left, Key.A),
+            Held(Key.Up, Key.W) - Held(Key.Down, Key.S));
         if (keys == Vector2.Zero)
         {
             Release();

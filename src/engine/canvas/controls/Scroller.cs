@@ -41,7 +41,8 @@ public sealed class Scroller : Clipper, IDragHandler
     void IDragHandler.OnDrag(PointerEvent pointer)
     {
         dragStart ??= Offset;
-        var wanted = dragStart.Value + Along(Rect.FromScreen(pointer.Position) - Rect.FromScreen(pointer.PressPosition));
+        var moved = Rect.FromScreen(pointer.Position) - Rect.FromScreen(pointer.PressPosition);
+        var wanted = dragStart.Value + Along(moved);
         Offset = float.Lerp(Math.Clamp(wanted, 0, Range), wanted, Resistance);
         speed = Along(pointer.Delta) / Canvas.Scale / MathF.Max(Clock.RealDelta, 0.001f);
     }
@@ -84,7 +85,8 @@ public sealed class PageDots : Graphic
         for (var page = 0; page < count && count > 1; page++)
         {
             var center = area.Center + new Vector2((page - (count - 1) / 2f) * Pitch, 0);
-            painter.Box(Area.Around(center, new(Dot)), Dot, page == scroller.Page ? Color : Color with { A = Color.A * 0.3f });
+            var color = page == scroller.Page ? Color : Color with { A = Color.A * 0.3f };
+            painter.Box(Area.Around(center, new(Dot)), Dot, color);
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A number in a range, set by pressing or dragging. The fill and the handle move within their parents.</summary>
+/// <summary>
+/// A number in a range, set by pressing or dragging. The fill and the handle move within their parents.
+/// </summary>
 public class Slider : Control, IDragHandler
 {
     readonly ObservableValue<float> number = new();

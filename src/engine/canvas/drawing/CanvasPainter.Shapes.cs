@@ -48,7 +48,8 @@ public sealed partial class CanvasPainter
     {
         var half = 0.5f / PixelsPerUnit;
         var inner = MathF.Max(radius - thickness, 0);
-        ReadOnlySpan<Vector2> rings = [new(radius + half, 0), new(radius - half, 1), new(inner + half, 1), new(inner - half, 0)];
+        ReadOnlySpan<Vector2> rings =
+            [new(radius + half, 0), new(radius - half, 1), new(inner + half, 1), new(inner - half, 0)];
         var steps = (int)MathF.Ceiling(MathF.Abs(to - from) * MathF.Sqrt(radius * PixelsPerUnit));
         Span<Corner> before = stackalloc Corner[rings.Length];
         Span<Corner> now = stackalloc Corner[rings.Length];
@@ -94,7 +95,9 @@ public sealed partial class CanvasPainter
         return Plain(point, ink.At(point), opacity);
     }
 
-    /// <summary>The points round a box, anticlockwise from the bottom, with as many per corner as its size needs.</summary>
+    /// <summary>
+    /// The points round a box, anticlockwise from the bottom, with as many per corner as its size needs.
+    /// </summary>
     readonly struct Outline
     {
         const int MostPerCorner = 20;
@@ -124,7 +127,7 @@ public sealed partial class CanvasPainter
             inset = MathF.Min(inset, largest);
             var centers = area.Inset(MathF.Max(radius, inset));
             var corner = index * 4 / Count;
-            var center = new Vector2(corner < 2 ? centers.Max.X : centers.Min.X, corner is 1 or 2 ? centers.Max.Y : centers.Min.Y);
+            var center = centers.At(new(corner < 2 ? 1 : 0, corner is 1 or 2 ? 1 : 0));
             return center + directions[index] * MathF.Max(radius - inset, 0);
         }
 

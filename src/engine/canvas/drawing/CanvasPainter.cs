@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Takes a graphic's triangles from its own space to the screen, faded, tinted and clipped as it inherits.</summary>
+/// <summary>
+/// Takes a graphic's triangles from its own space to the screen, faded, tinted and clipped as it inherits.
+/// </summary>
 public sealed partial class CanvasPainter
 {
     const int MostCuts = 32;
@@ -28,7 +30,9 @@ public sealed partial class CanvasPainter
 
     internal bool ShowsNothing => State.Alpha <= 0 || PixelsPerUnit < 0.001f;
 
-    /// <summary>Continues in a space inside the current one. Whatever a graphic changes ends with its painting.</summary>
+    /// <summary>
+    /// Continues in a space inside the current one. Whatever a graphic changes ends with its painting.
+    /// </summary>
     public void Enter(Matrix3x2 toCurrent) => State.ToScreen = toCurrent * State.ToScreen;
 
     public void Fade(float alpha) => State.Alpha *= Maths.Clamp01(alpha);
@@ -49,7 +53,9 @@ public sealed partial class CanvasPainter
         Cut(area.Max, -Vector2.UnitY);
     }
 
-    /// <summary>The nearest pixel corner while things are at their natural size; what is being scaled moves smoothly.</summary>
+    /// <summary>
+    /// The nearest pixel corner while things are at their natural size; what is being scaled moves smoothly.
+    /// </summary>
     public Vector2 Snap(Vector2 point)
     {
         var m = State.ToScreen;
@@ -60,7 +66,9 @@ public sealed partial class CanvasPainter
 
     public Area Snap(Area area) => new(Snap(area.Min), Snap(area.Max));
 
-    /// <summary>A sprite stretched over an area, or a plain rectangle for none. An additive one only brightens.</summary>
+    /// <summary>
+    /// A sprite stretched over an area, or a plain rectangle for none. An additive one only brightens.
+    /// </summary>
     public void Sprite(Sprite? sprite, Area area, Ink ink, bool additive = false)
     {
         State.Additive = additive;
@@ -124,8 +132,8 @@ public sealed partial class CanvasPainter
     Corner CornerAt(Vector2 point, Vector2 uv, in Ink ink, Vector2 edge) =>
         new(Vector2.Transform(point, State.ToScreen), uv, edge, Shade(ink.At(point)));
 
-    Corner Plain(Vector2 point, Vector4 color, float opacity) =>
-        new(Vector2.Transform(point, State.ToScreen), Atlas.White, plainEdge, Shade(color with { W = color.W * opacity }));
+    Corner Plain(Vector2 point, Vector4 color, float share) =>
+        new(Vector2.Transform(point, State.ToScreen), Atlas.White, plainEdge, Shade(color with { W = color.W * share }));
 
     Vector4 Shade(Vector4 color)
     {
@@ -147,7 +155,9 @@ public sealed partial class CanvasPainter
         Triangle(a, c, d, State.Cuts);
     }
 
-    /// <summary>Cutting here rather than with scissors keeps a clipped list, a meter and the rest in one batch.</summary>
+    /// <summary>
+    /// Cutting here rather than with scissors keeps a clipped list, a meter and the rest in one batch.
+    /// </summary>
     void Triangle(in Corner a, in Corner b, in Corner c, int cutsLeft)
     {
         while (cutsLeft > 0)
@@ -198,7 +208,10 @@ public sealed partial class CanvasPainter
     readonly record struct Corner(Vector2 Position, Vector2 Uv, Vector2 Edge, Vector4 Color)
     {
         public static Corner Lerp(in Corner a, in Corner b, float t) => new(
-            Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), a.Edge, Vector4.Lerp(a.Color, b.Color, t));
+            Vector2.Lerp(a.Position, b.Position, t),
+            Vector2.Lerp(a.Uv, b.Uv, t),
+            a.Edge,
+            Vector4.Lerp(a.Color, b.Color, t));
     }
 
     /// <summary>What an object hands down to its children.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A picture in the atlas, kept there in several sizes so that it is smooth however small it is drawn.</summary>
+/// <summary>
+/// A picture in the atlas, kept there in several sizes so that it is smooth however small it is drawn.
+/// </summary>
 [AssetFile("sprites", ".sprite")]
 public sealed class Sprite : Asset
 {

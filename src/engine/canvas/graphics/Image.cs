@@ -67,7 +67,9 @@ public sealed class Image : Graphic, IValidated
         painter.Cut(area.Center + direction * area.Size * (FillAmount - 0.5f), -direction);
     }
 
-    /// <summary>Clockwise from the top. Past the half, the right side is painted whole and the left side is cut.</summary>
+    /// <summary>
+    /// Clockwise from the top. Past the half, the right side is painted whole and the left side is cut.
+    /// </summary>
     void CutRadially(CanvasPainter painter, Area area)
     {
         var uncut = painter.State;
@@ -95,8 +97,9 @@ public sealed class Image : Graphic, IValidated
 
     void PaintPanel(CanvasPainter painter, Area area)
     {
+        var dark = shadowColor with { A = shadowColor.A * Color.A };
         if (shadow > 0)
-            painter.Shadow(area.Moved(new(0, -shadow / 2)), radius, shadow, shadowColor with { A = shadowColor.A * Color.A });
+            painter.Shadow(area.Moved(new(0, -shadow / 2)), radius, shadow, dark);
 
         // The body reaches under half of the border, so that neither a seam nor a fringe shows.
         var body = area.Inset(border / 2);

@@ -126,7 +126,8 @@ public sealed class Rect : Component
         var wanted = Wanted(room.Width);
         room = room.Inset(Margin);
         var filled = Vector2.Max(room.Size, Vector2.Zero);
-        var area = room.Align(new(wanted.X > 0 ? wanted.X : filled.X, wanted.Y > 0 ? wanted.Y : filled.Y), Anchor.Fraction());
+        var taken = new Vector2(wanted.X > 0 ? wanted.X : filled.X, wanted.Y > 0 ? wanted.Y : filled.Y);
+        var area = room.Align(taken, Anchor.Fraction());
         var place = area.At(pivot.Fraction());
         Placed = area.Moved(-place);
         if (place == restingPlace)

@@ -31,7 +31,8 @@ public static class CanvasRaycast
     static void Visit(SceneObject owner, Vector2 point, List<SceneObject> hits)
     {
         var inside = owner.Get<Rect>()?.Placed.Contains(point) ?? false;
-        if (owner.Get<CanvasGroup>() is { BlocksPointer: false } || (!inside && owner.Get<Clipper>() is { Enabled: true }))
+        if (owner.Get<CanvasGroup>() is { BlocksPointer: false }
+            || (!inside && owner.Get<Clipper>() is { Enabled: true }))
             return;
         var children = owner.Transform.Children;
         for (var i = children.Length - 1; i >= 0; i--)
@@ -44,7 +45,9 @@ public static class CanvasRaycast
             hits.Add(owner);
     }
 
-    /// <summary>A control always blocks. Otherwise an image has the say, so a handler on a disabled one is out of reach.</summary>
+    /// <summary>
+    /// A control always blocks. Otherwise an image has the say, so a handler on a disabled one is out of reach.
+    /// </summary>
     static bool Blocks(SceneObject owner)
     {
         foreach (var component in owner.Components)

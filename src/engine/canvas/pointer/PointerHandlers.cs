@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Where the pointer is, how far it has just moved and where it was pressed, in screen pixels.</summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition);
 
-/// <summary>A behaviour that hears of the pointer on its object, and on children that have no handler of their own.</summary>
+/// <summary>
+/// A behaviour that hears of the pointer on its object, and on children that have no handler of their own.
+/// </summary>
 public interface IPointerHandler;
 
 /// <summary>Hears of a press and of its end, wherever that comes and even if the object was hidden meanwhile.</summary>

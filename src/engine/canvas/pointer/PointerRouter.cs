@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Turns the pointer of each frame into events for the handlers on the canvas.</summary>
 static class PointerRouter
 {
-    /// <summary>How many units a press may wander before it becomes a drag of something around the pressed object.</summary>
+    /// <summary>
+    /// How many units a press may wander before it becomes a drag of something around the pressed object.
+    /// </summary>
     const float DragThreshold = 8;
 
     static readonly List<SceneObject> hovered = [];
@@ -29,10 +31,13 @@ static class PointerRouter
             Release(hit);
     }
 
+    /// <summary>The release that follows a loss of focus is not the player's own.</summary>
+    public static void CancelClick() => clicked = null;
+
     static void Hover(SceneObject? hit)
     {
         using var under = PooledList<SceneObject>.Borrow();
-        for (var next = Nearest<IHoverHandler>(hit); next is not null; next = Nearest<IHoverHandler>(next.Transform.Parent?.Owner))
+        for (var from = hit; Nearest<IHoverHandler>(from) is { } next; from = next.Transform.Parent?.Owner)
             under.Add(next);
         foreach (var left in hovered)
         {
@@ -56,6 +61,10 @@ static class PointerRouter
         pressed = Nearest<IPressHandler>(hit);
         clicked = Nearest<IClickHandler>(hit);
         dragged = Nearest<IDragHandler>(hit);
+
+        // A slider on a clickable card keeps the press to itself.
+        if (pressed is not null && clicked is not null && !clicked.Transform.IsWithin(pressed.Transform))
+            clicked = null;
         Send<IPressHandler>(pressed, static handler => handler.OnPointerDown(Pointer));
     }
 

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A letter: how far it moves the pen and the box of its picture, in ems, and that picture in the atlas.</summary>
+/// <summary>
+/// A letter: how far it moves the pen and the box of its picture, in ems, and that picture in the atlas.
+/// </summary>
 public readonly record struct Glyph(float Advance, Area Box, Area Region);
 
 /// <summary>The interface's typeface. Its glyphs are distance fields, which stay sharp at any size.</summary>

@@ -133,5 +133,6 @@ public class Label : Graphic, IContentSize
     }
 
     /// <summary>The air above the first line and below the last may reach out of the rectangle.</summary>
-    bool Fits(Vector2 room, float shown) => block.Size.X * shown <= room.X + 0.1f && (block.Size.Y - 0.2f) * shown <= room.Y + 0.1f;
+    bool Fits(Vector2 room, float shown) =>
+        block.Size.X * shown <= room.X + 0.1f && (block.Size.Y - 0.2f) * shown <= room.Y + 0.1f;
 }

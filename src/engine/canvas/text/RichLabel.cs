@@ -38,7 +38,8 @@ public sealed class RichLabel : Label
         var value = tag[(equals + 1)..];
         switch (equals < 0 ? tag : tag[..equals])
         {
-            case "color" when Color.TryParse(value, out var color) || Project.Settings.Palette.TryGetValue(value.ToString(), out color):
+            case "color" when Color.TryParse(value, out var color)
+                || Project.Settings.Palette.TryGetValue(value.ToString(), out color):
                 colors.Push(color);
                 return true;
             case "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var scale) && scale > 0:

@@ -28,10 +28,13 @@ sealed class TextBlock
     public void Append(Sprite icon, TextStyle style)
     {
         var size = new Vector2(IconSize * icon.Size.X / icon.Size.Y, IconSize);
-        letters.Add(new('*', new(size.X, Area.Around(new(size.X / 2, Font.CapHeight / 2), size), default), style, icon));
+        var box = Area.Around(new(size.X / 2, Font.CapHeight / 2), size);
+        letters.Add(new('*', new(size.X, box, default), style, icon));
     }
 
-    /// <summary>Breaks at line feeds and between words. A word is never split, so the block may come out wider.</summary>
+    /// <summary>
+    /// Breaks at line feeds and between words. A word is never split, so the block may come out wider.
+    /// </summary>
     public void Wrap(float width)
     {
         lines.Clear();
