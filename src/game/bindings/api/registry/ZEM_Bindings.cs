@@ -19,6 +19,11 @@ public static class ZEM_AutoBindings
         CoreLibrary.Register(api);
         MathBindings.Register(api);
         SceneBindings.Register(api);
+        NodeBindings.Register(api);
+        UnitAccessors.Register(api);
+        MotionAccessors.Register(api);
+        PresentationAccessors.Register(api);
+        LevelAccessors.Register(api);
         ServiceBindings.Register(api);
         TuningBindings.Register(api);
     }

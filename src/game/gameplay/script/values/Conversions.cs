@@ -54,6 +54,9 @@ static class Conversions
         }
     }
 
+    /// <summary>The stricter rule of entity handles and native nodes: out of range is the lowest int.</summary>
+    public static int Truncate(double number) => Math.Abs(number) < 1L << 31 ? (int)number : int.MinValue;
+
     static Conversion<T> Make<T>(string factory, params Type[] types) =>
         (Conversion<T>)typeof(Conversions).GetMethod(factory, BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(types)

@@ -26,13 +26,11 @@ public static class ZEM_Entity
         if ((World?)value._obj is not { } world)
             return Entity.Null;
 
-        int id = Truncate(value._num);
-        int generation = Truncate(value._num2);
+        int id = Conversions.Truncate(value._num);
+        int generation = Conversions.Truncate(value._num2);
         if (id == 0 && generation == 0)
             return new Entity(0, 0, world);
         var occupant = world.EntityAt(id);
         return generation < 0 ? occupant : occupant with { Generation = (ushort)generation };
     }
-
-    static int Truncate(double number) => Math.Abs(number) < 1L << 31 ? (int)number : int.MinValue;
 }
