@@ -132,8 +132,8 @@ public sealed partial class CanvasPainter
     Corner CornerAt(Vector2 point, Vector2 uv, in Ink ink, Vector2 edge) =>
         new(Vector2.Transform(point, State.ToScreen), uv, edge, Shade(ink.At(point)));
 
-    Corner Plain(Vector2 point, Vector4 color, float share) =>
-        new(Vector2.Transform(point, State.ToScreen), Atlas.White, plainEdge, Shade(color with { W = color.W * share }));
+    Corner Plain(Vector2 point, Vector4 color, float opacity) => new(
+        Vector2.Transform(point, State.ToScreen), Atlas.White, plainEdge, Shade(color with { W = color.W * opacity }));
 
     Vector4 Shade(Vector4 color)
     {
