@@ -1,0 +1,55 @@
+using TAV;
+
+namespace Game.Tests;
+
+public class ServiceTests : ScriptTest
+{
+    const string Services = "fixtures/api/services.";
+
+    [Fact]
+    public void A_level_script_waits_for_the_launch_pays_and_ends_the_level_once()
+    {
+        Load(script: Services + "WinsOnce");
+        var id = Session.Level.data.ID;
+        List<EnumLevelResult> results = [];
+        Session.Level.OnEnded += results.Add;
+        Step();
+        Assert.Empty(results);
+
+        Launch();
+
+        Assert.Equal([EnumLevelResult.WIN], results);
+        Assert.Equal(7 + (int)id, Session.EarnedCoins);
+    }
+
+    [Fact]
+    public void Tuning_values_are_live_but_apply_nothing_by_themselves()
+    {
+        Run(Services + "Tune");
+
+        Assert.Equal((0.5f, CameraTypeEnum.PLAY), (Globals.Instance.time_scale, Globals.Instance.camera_type));
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Sounds_play_and_stop_and_only_playing_an_unknown_one_is_an_error()
+    {
+        Run(Services + "Play", "win");
+        Run(Services + "Play", "lose");
+        Run(Services + "Stop", "win");
+        Assert.Equal((false, true), (Sound.IsPlaying("win"), Sound.IsPlaying("lose")));
+        Run(Services + "Silence");
+        Assert.False(Sound.IsPlaying("lose"));
+
+        Run(Services + "Stop", "kazoo");
+        Assert.Contains("Sound kazoo not found!", ErrorOf(Services + "Play", "kazoo"));
+    }
+
+    [Fact]
+    public void The_camera_glides_to_a_new_target_unless_told_to_jump()
+    {
+        Run(Services + "Film", Spawn("position: [0, 0, 0]").Transform, Spawn("position: [100, 0, 0]").Transform);
+
+        Assert.Equal(CameraTypeEnum.PLAY, CameraManager.GetActiveCamera()!.type);
+    }
+}
