@@ -23,14 +23,14 @@ public class BindingTests : ScriptTest
     [InlineData("records.Defaults")]
     [InlineData("records.Numbers")]
     [InlineData("records.ReferencesAreCopied")]
-    public void A_script_finds_what_it_expects(string function) => Run("fixtures/api/" + function);
+    public void A_script_finds_what_it_expects(string function) => RunToEnd("fixtures/api/" + function);
 
     [Fact]
     public void Records_are_shared_with_the_game_and_their_lists_are_copied()
     {
         var proto = new ProtoVorthane { reward = [new()], abilities = [new(), new()], abilities_priority = ["a"] };
 
-        Run("fixtures/api/records.Edit", proto);
+        RunToEnd("fixtures/api/records.Edit", proto);
 
         Assert.Equal((7, 3), (proto.move_speed, proto.reward[0].amount));
         Assert.Empty(proto.states);
@@ -39,7 +39,7 @@ public class BindingTests : ScriptTest
         Assert.Equal([uint.MaxValue, 4], proto.ability_refs);
 
         var levels = Configs.Get<ConfBase>("@game_levels");
-        Run("fixtures/api/records.Lookup", levels.id, levels);
+        RunToEnd("fixtures/api/records.Lookup", levels.id, levels);
     }
 
     [Theory]
@@ -65,11 +65,11 @@ public class BindingTests : ScriptTest
     {
         var crate = Spawn(Crate).GetInChildren<RigidBody>()!;
         var transform = crate.Transform;
-        Run("fixtures/api/scene.Throws", crate, crate.Require<Collider>());
+        RunToEnd("fixtures/api/scene.Throws", crate, crate.Require<Collider>());
 
         crate.IsKinematic = true;
         transform.LocalPosition = Vector3.Forward;
-        Run("fixtures/api/scene.Place", transform);
+        RunToEnd("fixtures/api/scene.Place", transform);
         Assert.Equal((new Vector3(12, 3, 0), new Vector3(2)), (transform.Position, transform.LocalScale));
 
         Load();

@@ -1,4 +1,3 @@
-using ecs;
 using game;
 using zem;
 
@@ -20,27 +19,31 @@ public abstract class ScriptTest : GameTest
         Script.pool.Count(item => item.busy));
 
     /// <summary>Runs a function such as "fixtures/api/math.Vectors" to its end, with up to two arguments.</summary>
-    protected void Run(string function, params object[] arguments)
+    protected static void RunToEnd(string function, params object[] arguments) =>
+        RunToEnd(Function(function), arguments);
+
+    protected static void RunToEnd(ConfZEM script, params object[] arguments)
     {
-        var script = Function(function);
         Machine.LoadModule(script.mod_id);
         var before = Borrowed;
 
         var values = arguments.Select(ToValue).ToList();
-        var runner = RunScript.Start(
+        var runner = ecs.RunScript.Start(
             World, Script.Request(script), values.ElementAtOrDefault(0), values.ElementAtOrDefault(1));
         for (var frame = 0; frame < LongestRun && runner.IsAlive; frame++)
             Step();
 
-        Assert.False(runner.IsAlive, $"{function} never ended");
+        Assert.False(runner.IsAlive, "The script never ended");
         Assert.Equal((0, 0, 0), (Machine.stack.Count, Machine.call_stack.Count, Machine.node_ctx_stack.Count));
         Assert.Equal(before, Borrowed);
     }
 
     /// <summary>Runs a function that must end in one script error, and gives that error's text.</summary>
-    protected string ErrorOf(string function, params object[] arguments)
+    protected string ErrorOf(string function, params object[] arguments) => ErrorOf(Function(function), arguments);
+
+    protected string ErrorOf(ConfZEM script, params object[] arguments)
     {
-        Run(function, arguments);
+        RunToEnd(script, arguments);
         return Assert.Single(TakeErrors());
     }
 

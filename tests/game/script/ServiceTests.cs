@@ -25,7 +25,7 @@ public class ServiceTests : ScriptTest
     [Fact]
     public void Tuning_values_are_live_but_apply_nothing_by_themselves()
     {
-        Run(Services + "Tune");
+        RunToEnd(Services + "Tune");
 
         Assert.Equal((0.5f, CameraTypeEnum.PLAY), (Globals.Instance.time_scale, Globals.Instance.camera_type));
         Assert.Equal(1, Clock.TimeScale);
@@ -34,21 +34,21 @@ public class ServiceTests : ScriptTest
     [Fact]
     public void Sounds_play_and_stop_and_only_playing_an_unknown_one_is_an_error()
     {
-        Run(Services + "Play", "win");
-        Run(Services + "Play", "lose");
-        Run(Services + "Stop", "win");
+        RunToEnd(Services + "Play", "win");
+        RunToEnd(Services + "Play", "lose");
+        RunToEnd(Services + "Stop", "win");
         Assert.Equal((false, true), (Sound.IsPlaying("win"), Sound.IsPlaying("lose")));
-        Run(Services + "Silence");
+        RunToEnd(Services + "Silence");
         Assert.False(Sound.IsPlaying("lose"));
 
-        Run(Services + "Stop", "kazoo");
+        RunToEnd(Services + "Stop", "kazoo");
         Assert.Contains("Sound kazoo not found!", ErrorOf(Services + "Play", "kazoo"));
     }
 
     [Fact]
     public void The_camera_glides_to_a_new_target_unless_told_to_jump()
     {
-        Run(Services + "Film", Spawn("position: [0, 0, 0]").Transform, Spawn("position: [100, 0, 0]").Transform);
+        RunToEnd(Services + "Film", Spawn("position: [0, 0, 0]").Transform, Spawn("position: [100, 0, 0]").Transform);
 
         Assert.Equal(CameraTypeEnum.PLAY, CameraManager.GetActiveCamera()!.type);
     }

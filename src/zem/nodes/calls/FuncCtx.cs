@@ -12,6 +12,8 @@ public sealed class FuncCtx : PooledPayload
     public readonly FuncSymbol fs;
     public readonly DynValDict mem = new();
 
+    bool hosted;
+
     FuncCtx(FuncSymbol fs) => this.fs = fs;
 
     public FuncNode? fnode { get; private set; }
@@ -19,6 +21,9 @@ public sealed class FuncCtx : PooledPayload
 
     /// <summary>True once a node has been handed out, until the context returns to its pool.</summary>
     public bool fnode_busy { get; private set; }
+
+    /// <summary>True while the body runs, or may start to at any tick because the host has its call node.</summary>
+    internal bool IsTaken => hosted || fnode is { Active: true };
 
     public static FuncCtx New(FuncSymbol fs)
     {
@@ -62,6 +67,7 @@ public sealed class FuncCtx : PooledPayload
     public FuncUserCallNode GetCallNode()
     {
         var body = GetNode();
+        hosted = true;
         return fcall_node ??= new FuncUserCallNode(body);
     }
 
@@ -96,7 +102,7 @@ public sealed class FuncCtx : PooledPayload
     private protected override void ReturnToPool()
     {
         mem.Clear();
-        fnode_busy = false;
+        fnode_busy = hosted = false;
         PoolOf(fs).Push(this);
         pool_free++;
     }

@@ -79,7 +79,7 @@ public sealed class CallFuncPtr(AST_Call ast) : FuncBaseCallNode(ast)
     /// <summary>Retains the function value, or a clone of it when its body is in use, and gives that body.</summary>
     static FuncNode Claim(FuncCtx function)
     {
-        var free = function.fnode is { Active: true } ? function.Clone() : function;
+        var free = function.IsTaken ? function.Clone() : function;
         free.Retain();
         return free.GetNode();
     }
