@@ -41,8 +41,8 @@ public class HostTests : ScriptTest
     {
         var error = ErrorOf(Host + "Outer");
 
-        Assert.Matches(
-            @"out of mortar shells \n; zem : Inner \(\) \(at fixtures/api/host.zem:13\) .*\nOuter \(\) \(at \S+:10\)", error);
+        Assert.Contains("out of mortar shells \n; zem : Inner () (at fixtures/api/host.zem:13)", error);
+        Assert.Contains("Outer () (at fixtures/api/host.zem:10)", error);
         Assert.Contains(ConsoleLines, line => line.EndsWith("tidied"));
     }
 

@@ -19,10 +19,10 @@ public abstract class ScriptTest : GameTest
         Script.pool.Count(item => item.busy));
 
     /// <summary>Runs a function such as "fixtures/api/math.Vectors" to its end, with up to two arguments.</summary>
-    protected static void RunToEnd(string function, params object[] arguments) =>
+    protected void RunToEnd(string function, params object[] arguments) =>
         RunToEnd(Function(function), arguments);
 
-    protected static void RunToEnd(ConfZEM script, params object[] arguments)
+    protected void RunToEnd(ConfZEM script, params object[] arguments)
     {
         Machine.LoadModule(script.mod_id);
         var before = Borrowed;

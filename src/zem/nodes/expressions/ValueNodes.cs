@@ -43,9 +43,17 @@ public sealed class ConstructNode(HashedName ntype) : InstantNode
             ?? throw new InvalidOperationException("Could not find class symbol: " + ntype);
         var creator = type.creator ?? throw new InvalidOperationException("Class doesn't have a creator: " + ntype);
 
-        var instance = DynVal.New();
-        creator(ref instance);
-        Interpreter.instance.PushValue(instance);
+        var fresh = DynVal.New();
+        try
+        {
+            var instance = fresh;
+            creator(ref instance);
+            Interpreter.instance.PushValue(instance);
+        }
+        finally
+        {
+            fresh.RefMod(RefOp.TryDel);
+        }
     }
 }
 
