@@ -6,16 +6,17 @@ namespace Game.Tests;
 /// <summary>Lets a test write its script where it uses it.</summary>
 static class InlineScripts
 {
-    static readonly GlobalScope bindings = SymbolTable.CreateBuiltins();
+    public static readonly GlobalScope Bindings = SymbolTable.CreateBuiltins();
+
     static int count;
 
-    static InlineScripts() => new ZEM_Bindings().Register(bindings);
+    static InlineScripts() => new ZEM_Bindings().Register(Bindings);
 
     /// <summary>Makes the text a module of the running game, and returns the module's name.</summary>
     public static string Add(string source)
     {
         var module = $"inline/script{++count}";
-        var compiled = ScriptCompiler.Compile([new ScriptSource(module, module, source)], bindings);
+        var compiled = ScriptCompiler.Compile([new ScriptSource(module, module, source)], Bindings);
         if (compiled.Errors.Count > 0)
             Assert.Fail(string.Join('\n', compiled.Errors));
 

@@ -47,6 +47,18 @@ public class HostTests : ScriptTest
     }
 
     [Fact]
+    public void A_stale_entity_is_an_error_that_names_the_function()
+    {
+        var stale = World.NewEntity();
+        stale.Destroy();
+
+        Assert.Contains($"HP_max: {stale} is not alive", ErrorOf(Host + "Heal", stale));
+    }
+
+    [Fact]
+    public void A_function_value_can_be_started_and_called_at_once() => RunToEnd(Host + "StartAndCall");
+
+    [Fact]
     public void A_script_that_is_run_once_leaves_its_result()
     {
         var before = Borrowed;

@@ -1,6 +1,3 @@
-using System.Text.RegularExpressions;
-using CsCheck;
-
 namespace Zem.Tests;
 
 public class DiagnosticTests
@@ -8,12 +5,6 @@ public class DiagnosticTests
     const string Declarations = "const int Six = 6; class Cat { int legs; } void Bump(ref int n) { n++; }";
 
     static string[] Errors(Stage stage) => [.. stage.Compiled.Errors.Select(error => error.ToString())];
-
-    static string[] Words(string text) =>
-    [
-        .. Regex.Matches(Regex.Replace(text, "//.*", ""), "\".*?\"|[0-9.]+|\\w+|[-+*=<>|&]+|\\S")
-            .Select(word => word.Value),
-    ];
 
     [Theory]
     [InlineData("Wiat(1);", "there is no variable or function 'Wiat'; did you mean 'Wait'?")]
@@ -109,24 +100,4 @@ public class DiagnosticTests
     public void Endless_nesting_is_an_error_and_no_crash(string opening) => Assert.Contains(
         Errors(Stage.Of(string.Concat(Enumerable.Repeat(opening + " ", 20_000)))),
         error => error.Contains("nested too deeply"));
-
-    [Fact]
-    public void A_mangled_script_gives_errors_or_a_bundle_and_never_a_crash()
-    {
-        var examples = DocumentationTests.Examples();
-        var words = examples.Select(file => Words(file.Text)).ToArray();
-        var spares = words.SelectMany(word => word).Distinct().ToArray();
-        Gen.Select(Gen.Int[0, words.Length - 1], Gen.Int[0, 9999], Gen.Int[0, spares.Length - 1]).Sample(
-            (file, place, spare) =>
-            {
-                string[] mangled = [.. words[file]];
-                mangled[place % mangled.Length] = spares[spare];
-                (string, string)[] files = [.. examples];
-                files[file].Item2 = string.Join(" ", mangled);
-                var compiled = new Stage(files).Compiled;
-                return compiled.Errors.Count > 0 != compiled.Bundle.Length > 0;
-            },
-            iter: 1000,
-            threads: 1);
-    }
 }

@@ -2,7 +2,7 @@ using TAV;
 
 namespace Game.Tests;
 
-public class ServiceTests : ScriptTest
+public class ServiceBindingTests : ScriptTest
 {
     const string Services = "fixtures/api/services.";
 
