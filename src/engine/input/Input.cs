@@ -26,6 +26,9 @@ public static class Input
     public static bool PointerPressed => pointerChanged && PointerHeld;
     public static bool PointerReleased => pointerChanged && !PointerHeld;
 
+    /// <summary>Whether the pointer or any key went down in this frame.</summary>
+    public static bool AnyPressed => PointerPressed || (keysHeld & keysChanged) != 0;
+
     public static bool IsHeld(Key key) => (keysHeld & Bit(key)) != 0;
 
     public static bool WasPressed(Key key) => (keysHeld & keysChanged & Bit(key)) != 0;

@@ -20,6 +20,8 @@ public static class Rng
         }
     }
 
+    public static Vector3 InsideUnitSphere => Rotation * Vector3.Forward * MathF.Cbrt(Value);
+
     /// <summary>A rotation drawn uniformly from all rotations.</summary>
     public static Quaternion Rotation
     {

@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace TAV;
+
+/// <summary>Whether the play button acts on a click or as soon as it is pressed.</summary>
+public enum EnumPlayButtonAction { ON_CLICK, ON_DOWN }
+
+/// <summary>The home screen, behind which every level is loaded.</summary>
+public sealed class MainWindow : ParameterlessWindow
+{
+    [Authored(Required = true)] Button _playButton = null!;
+    [Authored] EnumPlayButtonAction _playButtonAction;
+    [Authored(Required = true)] Button _shopButton = null!;
+    [Authored(Required = true)] Button _settingsButton = null!;
+    [Authored(Required = true)] Label _levelNumberParameter = null!;
+
+    public void Play()
+    {
+        Hide();
+        G.Instance.Session.LaunchLevel();
+    }
+
+    public void SyncLevelNumber() =>
+        _levelNumberParameter.SetParameter("INDEX", (Save.Progress.Level + 1).ToString(CultureInfo.InvariantCulture));
+
+    protected override void OnInit()
+    {
+        if (_playButtonAction == EnumPlayButtonAction.ON_DOWN)
+            PointerEvents.Of(_playButton.SceneObject).Down.Subscribe(_ => Play()).DisposeWith(this);
+        else if (_playButtonAction == EnumPlayButtonAction.ON_CLICK)
+            _playButton.Clicked += Play;
+
+        _shopButton.SceneObject.SetActive(Settings.SHOP_ENABLE);
+        _settingsButton.Clicked += () => UI.Show<SettingsWindow>();
+    }
+
+    protected override void OnShowed() => SyncLevelNumber();
+}
