@@ -77,7 +77,7 @@ public sealed class WinWindow : ParameterlessWindow
         var counter = UI.Show<CoinsCounterWindow>();
         counter.SyncCoinsCounter(SyncCoinsTextType.ALL, skipAnimation: true);
         if (_haveReward)
-            yield return null;
+            yield return counter.ShowScreenCoins();
         Session.BuildLevel();
     }
 }

@@ -20,6 +20,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     [Authored(Required = true)] Label _coinsCount = null!;
     [Authored(Required = true)] Rect _coinCounter = null!;
 
+    ScreenCoins _screenCoins = null!;
     CoinCamera _coinView = null!;
     Camera? _coinCamera;
     Routine? _countUp;
@@ -72,8 +73,12 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         _coinView.OrNull()?.RotateView();
     }
 
+    /// <summary>Plays a burst of coins for a payout that is in the inventory already.</summary>
+    public Routine ShowScreenCoins() => StartRoutine(Burst());
+
     protected override void OnInit()
     {
+        _screenCoins = SceneObject.Add<ScreenCoins>();
         _restingFontSize = _coinsCount.FontSize;
     }
 
@@ -104,5 +109,13 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
 
         // The two halves take the same steps only when their frames are equally long.
         _coinsCount.FontSize = _restingFontSize;
+    }
+
+    IEnumerator Burst()
+    {
+        _screenCoins.Init(ScreenCoins.BurstSize);
+        yield return Wait.Seconds(1);
+        StartRoutine(_screenCoins.MoveCoins());
+        yield return Wait.Seconds(2);
     }
 }
