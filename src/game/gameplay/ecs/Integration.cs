@@ -98,6 +98,8 @@ public static class Integration
     {
         if (entity.TryGet(out TRS trs))
             trs.tfm.OrNull()?.SceneObject.Destroy();
+        if (entity.TryGet(out HealthBar bar))
+            TAV.UI.GetOrCreate<TAV.HealthBarWindow>().DeleteHealthBar(bar.view);
         entity.Destroy();
     }
 

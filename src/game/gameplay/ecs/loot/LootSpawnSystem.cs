@@ -33,7 +33,8 @@ public sealed class LootSpawnSystem : IRunSystem
         var direction = Rng.InsideUnitCircle.FromXY().Normalized;
         var range = Rng.Range(0.9f, 1.5f);
         var power = Rng.Range(1.2f, 1.4f);
-        var start = coin.Position;
+        var halfHeight = coin.SceneObject.Require<LootMoney>().View.Require<Collider>().Bounds.Extents.Y;
+        var start = coin.Position + Vector3.Up * halfHeight;
         new Sequence()
             .Append(coin.TweenJump(start + direction * range, power, 1, 0.25f).SetEase(Ease.Linear))
             .Append(coin.TweenJump(start + direction * (range + 0.75f), power / 2, 1, 0.5f).SetEase(Ease.OutBounce))
@@ -47,6 +48,7 @@ public sealed class LootSpawnSystem : IRunSystem
             .Append(coin.TweenPosition(player.Get<Unit>().collider.Bounds.Center, FlightSeconds))
             .Link(coin);
         Save.Inventory.AddConsumableItem(EnumConsumable.COIN, 1);
+        UI.GetOrCreate<CoinsCounterWindow>().SyncCoinsCounter(SyncCoinsTextType.SAVE, true);
     }
 
     void SpawnCoin(string prefab, Vector3 place)

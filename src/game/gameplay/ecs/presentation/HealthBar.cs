@@ -3,6 +3,7 @@ namespace ecs;
 /// <summary>The bar over a unit.</summary>
 public struct HealthBar
 {
+    public TAV.BaseHealthBarView view;
     public Vector3 offset;
 
     /// <summary>The bar takes the current hit points in the next frame.</summary>
@@ -10,6 +11,10 @@ public struct HealthBar
 
     public void SetActive(bool value)
     {
+        if (value)
+            view.Show();
+        else
+            view.Hide();
         dirty |= value;
     }
 }

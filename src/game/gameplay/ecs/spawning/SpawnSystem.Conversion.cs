@@ -6,6 +6,7 @@ namespace ecs;
 // How a scene object becomes an entity, whether it was spawned or converts itself.
 public sealed partial class SpawnSystem
 {
+    const float HealthBarClearance = 0.5f;
 
     public static Entity ConvertToEntity(SceneObject source, World world, ProtoEntity? proto)
     {
@@ -41,6 +42,8 @@ public sealed partial class SpawnSystem
             .Replace(new Lootable { reward = proto.reward });
 
         AddHealthBar(unit, proto);
+        if (source.GetInChildren<UnitFeedbacksManager>() is { } feedbacks)
+            unit.Get<UnitFeedbacks>().Manager = feedbacks;
         return unit;
     }
 
@@ -76,6 +79,10 @@ public sealed partial class SpawnSystem
 
     static void AddHealthBar(Entity unit, ProtoUnit proto)
     {
+        var view = UI.GetOrCreate<HealthBarWindow>().CreateHealthBar(proto.hp_bar_prefab);
         unit.Get<HealthBarUpdate>();
+        unit.Replace(new HealthBar { view = view, offset = Vector3.Up * (proto.height + HealthBarClearance) });
+        view.SetColor(EnumParty.NEUTRAL);
+        view.Hide();
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class SpawnSystem : IInitSystem, IRunSystem
         unit.Get<Party>().type = point.party;
         if (point.tags is not null)
             unit.Get<Tag>().tags!.AddRange(point.tags);
+        unit.Get<HealthBar>().view.SetColor(point.party);
         return Adopt(point, unit);
     }
 
