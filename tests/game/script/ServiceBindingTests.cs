@@ -46,6 +46,9 @@ public class ServiceBindingTests : ScriptTest
     }
 
     [Fact]
+    public void Health_bars_and_the_joystick_are_shown_and_hidden() => RunToEnd(Services + "Hud");
+
+    [Fact]
     public void The_camera_glides_to_a_new_target_unless_told_to_jump()
     {
         RunToEnd(Services + "Film", Spawn("position: [0, 0, 0]").Transform, Spawn("position: [100, 0, 0]").Transform);

@@ -52,7 +52,13 @@ static class ServiceBindings
 
     static void Windows(ScriptApi api)
     {
+        api.Function("HideHPBars", () => UI.GetOrCreate<HealthBarWindow>().Hide());
+        api.Function("ShowHPBars", () => UI.GetOrCreate<HealthBarWindow>().Show());
+        api.Function("IsHPBarWindowIsVisible", () => UI.GetOrCreate<HealthBarWindow>().IsVisible());
 
+        api.Function("HideJoystickWindow", () => UI.GetOrCreate<JoystickWindow>().Hide());
+        api.Function("ShowJoystickWindow", () => UI.GetOrCreate<JoystickWindow>().Show());
+        api.Function("IsJoystickWindowVisible", () => UI.GetOrCreate<JoystickWindow>().IsVisible());
 
     }
 }
