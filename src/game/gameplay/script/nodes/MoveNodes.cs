@@ -12,9 +12,11 @@ public sealed class Script_Move_MoveTo : BehaviorTreeTerminalNode
 
     public override void init()
     {
-        var request = new NavTransformRequest { target = PopLiveEntity(), entity = PopLiveEntity() };
+        var target = PopLiveEntity();
+        var agent = PopLiveEntity();
+        var request = new NavTransformRequest { entity = agent, target = target };
         request.Init();
-        _requestEntity = request.entity.World!.NewEntity().Replace(request);
+        _requestEntity = agent.World!.NewEntity().Replace(request);
     }
 
     public override ZES execute() => ZES.RUNNING;

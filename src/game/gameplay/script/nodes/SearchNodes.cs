@@ -19,7 +19,9 @@ public abstract class RangeSearchNode<TFilter> : InstantNode where TFilter : Fil
         found.Clear();
         foreach (var entity in LevelWorld.GetFilter<TFilter>())
         {
-            if (entity.Get<TRS>().tfm.IsAlive() && FilterUtil.IsInRange(entity, pos, radius) && !ignore.Contains(entity))
+            if (!entity.Get<TRS>().tfm.IsAlive() || ignore.Contains(entity))
+                continue;
+            if (FilterUtil.IsInRange(entity, pos, radius))
                 found.Add(entity);
         }
 
