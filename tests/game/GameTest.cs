@@ -88,9 +88,7 @@ public abstract class GameTest : Driver, IDisposable
     /// <summary>Does what the play button does.</summary>
     protected void Launch()
     {
-        foreach (var home in Windows.Where(window => window.SceneObject.Name == "MainWindow").ToList())
-            home.Hide();
-        Session.LaunchLevel();
+        UI.GetOrCreate<MainWindow>().Play();
         Step();
     }
 

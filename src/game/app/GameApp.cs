@@ -36,6 +36,8 @@ public static class GameApp
         try
         {
             await startUp;
+            if (options.TestScreen)
+                TAV.UI.Show<TAV.TestPlayWindow>();
             IsRunning = true;
         }
         catch (Exception error)

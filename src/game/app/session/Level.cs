@@ -25,6 +25,7 @@ public sealed class Level : Behaviour
     {
         IsEnded = false;
         IsStarted = true;
+        UI.Show<JoystickWindow>();
     }
 
     public void Victory()
@@ -32,6 +33,7 @@ public sealed class Level : Behaviour
         if (IsEnded)
             return;
         EndLevel(EnumLevelResult.WIN);
+        UI.Show<WinWindow>();
     }
 
     public void Lose()
@@ -39,6 +41,7 @@ public sealed class Level : Behaviour
         if (IsEnded)
             return;
         EndLevel(EnumLevelResult.FAIL);
+        UI.Show<LoseWindow>();
     }
 
     public void EndLevel(EnumLevelResult result)

@@ -55,6 +55,7 @@ public sealed class Session : Behaviour
     public void TakeEarnedCoins(int amount)
     {
         AddEarnedCoins(amount);
+        UI.GetOrCreate<CoinsCounterWindow>().SyncCoinsCounter(SyncCoinsTextType.ALL, skipAnimation: false);
     }
 
     public void AddEarnedCoins(int amount) => _earnedCoinsAmount = int.CreateSaturating((long)EarnedCoins + amount);
@@ -77,6 +78,11 @@ public sealed class Session : Behaviour
 
     IEnumerator LoadLevel()
     {
+        UI.Show<MainWindow>();
+        var counter = UI.GetOrCreate<CoinsCounterWindow>();
+        counter.SyncCoinsCounter(SyncCoinsTextType.ALL, skipAnimation: true);
+        counter.Show();
+
         ClearLevel();
         InstantiateLevel(Save.Progress.LevelId);
         Level.OnEnded += OnEnded;
@@ -99,6 +105,7 @@ public sealed class Session : Behaviour
         LevelHolder = null;
         CameraManager.ResetCameraPosition();
         ObjectPoolManager.Instance.DestroyAllPools();
+        UI.GetOrCreate<HealthBarWindow>().DeleteAll();
         G.Instance.CleanupEcs();
     }
 
