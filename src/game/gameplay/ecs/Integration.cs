@@ -10,6 +10,7 @@ public static class Integration
         [
             // What the player points at, and the unit queries of the last frame.
             new UnitLookPlayerInputSystem(),
+            new HealthBarsSystem(),
             new FilterUnitsSystem(),
 
             // Spawning. Landmarks are built between spawning and post-processing, which may refer to both.
@@ -37,6 +38,7 @@ public static class Integration
             new MovementBezierSystem(),
             new MovementLinearSystem(),
             new NavSystem(),
+            new JoystickInputSystem(),
             new NavAgentMovementSystem(),
             new UnitAimSystem(),
 
@@ -53,6 +55,9 @@ public static class Integration
             new DamageReductionSystem(),
             new DamageWaitSystem(),
             new ApplyDamageSystem(),
+            new HPBarDamageSystem(),
+            new FloatingTextDamageSystem(),
+            new FloatTextSystem(),
             new PushSystem(),
             new TTLSystem(),
             new VisualBlinksSystem(),
