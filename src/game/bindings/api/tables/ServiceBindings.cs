@@ -1,4 +1,5 @@
 using TAV;
+using TAV.Vorthane;
 
 namespace game;
 
@@ -9,6 +10,7 @@ static class ServiceBindings
 
     static Level Level => Session.Level.OrNull() ?? throw new MissingObjectException("There is no level.");
 
+    static ResourcesUISelectorWindow Selector => UI.GetOrCreate<ResourcesUISelectorWindow>();
 
     public static void Register(ScriptApi api)
     {
@@ -60,5 +62,9 @@ static class ServiceBindings
         api.Function("ShowJoystickWindow", () => UI.GetOrCreate<JoystickWindow>().Show());
         api.Function("IsJoystickWindowVisible", () => UI.GetOrCreate<JoystickWindow>().IsVisible());
 
+        api.Function("CloseResourcesUISelectorWindow", () => Selector.Close());
+        api.Function("ShowResourcesUISelectorWindow", () => Selector.Show());
+        api.Function("ResourcesUISelectorWindowSetEntity", ["unit"], (Entity unit) => Selector.SetWatchedUnit(unit));
+        api.Function("GetVorthaneFreeResources", () => (int)ResourcesUISelectorWindow.actual_free_resources);
     }
 }
