@@ -50,7 +50,7 @@ public sealed class RunnerTests : WorldTest
     [InlineData(0, false)]
     [InlineData(2, true, "released", "released")]
     [InlineData(2, false, "released", "released")]
-    public void A_runner_that_is_stopped_or_destroyed_gives_everything_back(int ticks, bool destroy, params string[] said)
+    public void A_stopped_or_destroyed_runner_gives_everything_back(int ticks, bool destroy, params string[] said)
     {
         var before = (Leftovers, World.EntityCount);
         var runner = Start("Clutter", Entity.Null);
@@ -86,7 +86,8 @@ public sealed class RunnerTests : WorldTest
         var timed = World.NewEntity().Replace(new TTL { ttl = 2.5f * FrameTime });
         Step(5);
 
-        Assert.Matches(@"(?s)HP_current.*; zem : Break \(\) \(at fixtures/runners.*FailLater", Assert.Single(TakeErrors()));
+        var error = Assert.Single(TakeErrors());
+        Assert.Matches(@"(?s)HP_current.*; zem : Break \(\) \(at fixtures/runners.*FailLater", error);
         Assert.Equal(["tick", "tick", "released", "tick", "tick", "tick"], Said);
         Assert.False(failing.IsAlive || timed.IsAlive);
         Assert.Equal(before, Leftovers);
@@ -148,7 +149,8 @@ public sealed class RunnerTests : WorldTest
         unit.Get<State>().Set("fight");
         unit.Get<State>().Set("idle");
         Step(2);
-        Assert.Equal("Script for state 'flee' not found", Assert.Throws<Exception>(() => unit.Get<State>().Set("flee")).Message);
+        var error = Assert.Throws<Exception>(() => unit.Get<State>().Set("flee"));
+        Assert.Equal("Script for state 'flee' not found", error.Message);
         Assert.Equal("idle", unit.Get<State>().name);
 
         Start("Improvise", unit);

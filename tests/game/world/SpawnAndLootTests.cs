@@ -34,7 +34,7 @@ public sealed class SpawnAndLootTests : WorldTest
         Run(1);
         Assert.False(band.IsAlive || bar.IsAlive());
         Assert.Single(EntitiesWith<EntityConf>(), entity => entity.Get<TRS>().pos.IsNear(new(10, 0, 4)));
-        Assert.All(coins, coin => Assert.InRange((coin.Transform.Position - new Vector3(10, 0.25f, 4)).Length(), 1.6f, 2.3f));
+        Assert.All(coins, coin => Assert.InRange(Vector3.Distance(coin.Transform.Position, new(10, 0, 4)), 1.6f, 2.3f));
         Run(1.7f);
         Assert.All(coins, coin => Assert.True(coin.Transform.Position.IsNear(Vector3.Up)));
         Run(0.5f);
@@ -46,7 +46,8 @@ public sealed class SpawnAndLootTests : WorldTest
     public void Points_spawn_last_to_first_and_an_ambush_each_time_it_is_sprung()
     {
         var heard = new List<string>();
-        using var listening = SpawnSystem.OnSpawnAsObservable().Subscribe(spawn => heard.Add(spawn.point.SceneObject.Name));
+        using var listening = SpawnSystem.OnSpawnAsObservable()
+            .Subscribe(spawn => heard.Add(spawn.point.SceneObject.Name));
         Load(Camp);
         Assert.Equal(["Band", "Raider", "Player"], heard);
         Assert.Equal(["alive true"], Said);
@@ -91,9 +92,25 @@ public sealed class SpawnAndLootTests : WorldTest
     }
 
     [Fact]
+    public void A_unit_that_converts_itself_can_leave_another_unit_behind()
+    {
+        var source = Spawn("""
+            include: Fixtures/World/Soldier
+            ConvertToUnit: { proto: "@fixtures/world/soldier" }
+            SpawnOnDeathAuthoring: { data: { proto: "@fixtures/world/giant" } }
+            """);
+        Step();
+        Hit(source.Require<EntityLink>().entity, 100);
+        Step(4);
+        Assert.Equal(
+            [(0u, EnumParty.NEUTRAL), (500u, EnumParty.NONE)],
+            EntitiesWith<Unit>().Select(unit => (unit.Get<HP>().current, unit.Get<Party>().type)));
+    }
+
+    [Fact]
     public void Without_a_player_coins_are_not_paid_and_they_go_with_the_level()
     {
-        Make("giant", EnumParty.GROUP_GOOD);
+        Make("giant").Get<Party>().type = EnumParty.GROUP_GOOD;
         Hit(Make("soldier"), 100);
         Step(5);
         Assert.Equal((5, 0u), (Scenes.FindAll<LootMoney>().Count, Coins));

@@ -8,12 +8,17 @@ public abstract class WorldTest : GameTest
 {
     protected const string Camp = "Fixtures/World/Camp";
 
+    readonly int linesOfEarlierTest;
+
+    // The scripts of the test before this one end, and say so, when its level is cleared.
+    protected WorldTest() => linesOfEarlierTest = ConsoleLines.Count();
+
     protected static int BusyNodes => Script.pool.Count(item => item.busy);
 
     protected static uint Coins => TAV.Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
     protected List<string> Said =>
-        [.. ConsoleLines.Where(line => line.Contains(" > ")).Select(line => line.Split(" > ")[1].TrimEnd())];
+        [.. ConsoleLines.Skip(linesOfEarlierTest).SelectMany(line => line.TrimEnd().Split(" > ").Skip(1))];
 
     protected static Entity Make(string proto, EnumParty party = EnumParty.EVIL)
     {
