@@ -95,7 +95,7 @@ public static class Integration
     public static Schedule MakeFixedUpdateSystems(World world) =>
         new Schedule(world).Add(new FixedUpdateScriptSystem());
 
-    /// <summary>Ends every script of the world. Call it while the objects that their defers touch still exist.</summary>
+    /// <summary>Ends every script of the world; call it while the objects that their defers touch exist.</summary>
     public static void StopScripts(World world) => ScriptRunners.StopAll(world);
 
     /// <summary>Destroys the entity with its scene object and health bar; nothing for a dead or null handle.</summary>

@@ -42,7 +42,7 @@ public sealed class Ability(ConfAbility conf) : BaseAbility(conf)
     }
 }
 
-/// <summary>An ability of the giant. Only an automatic one cools down by itself; the others wait to be charged.</summary>
+/// <summary>An ability of the giant. An automatic one cools down by itself; the others wait to be charged.</summary>
 public sealed class VorthaneAbility(ConfAbility conf) : BaseAbility(conf), ICooldownUpdateAbility
 {
     public float cooldownTimeLeft;

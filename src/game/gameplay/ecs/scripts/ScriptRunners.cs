@@ -57,7 +57,7 @@ static class ScriptRunners
         }
     }
 
-    /// <summary>Stops and frees the scripts whose runners were destroyed. An error in a defer is only reported.</summary>
+    /// <summary>Stops and frees the scripts of destroyed runners. An error in a defer is only reported.</summary>
     public static void StopAbandoned()
     {
         while (!insideScript && abandoned.TryDequeue(out var node))
