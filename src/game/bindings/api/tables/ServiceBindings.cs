@@ -65,6 +65,6 @@ static class ServiceBindings
         api.Function("CloseResourcesUISelectorWindow", () => Selector.Close());
         api.Function("ShowResourcesUISelectorWindow", () => Selector.Show());
         api.Function("ResourcesUISelectorWindowSetEntity", ["unit"], (Entity unit) => Selector.SetWatchedUnit(unit));
-        api.Function("GetVorthaneFreeResources", () => (int)ResourcesUISelectorWindow.actual_free_resources);
+        api.Function("GetVorthaneFreeResources", () => ResourcesUISelectorWindow.actual_free_resources);
     }
 }
