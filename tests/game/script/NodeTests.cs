@@ -165,6 +165,8 @@ public class NodeTests : ScriptTest
         Play("instant.Switches");
 
         Assert.False(nav.agent.Enabled || nav.obstacle!.Enabled || hero.Get<Unit>().collider.Enabled);
+        Assert.False(hero.Get<HealthBar>().view.SceneObject.IsActive);
+        Assert.True(foe.Get<HealthBar>().view.SceneObject.IsActive);
         Assert.True(hero.Has<DisabledTag>() && hero.Get<RB>().isKinematic && nav.agent.UpdateRotation);
         Assert.Equal((true, false), (BodyOf(hero).SceneObject.IsActive, BodyOf(foe).SceneObject.IsActive));
     }
