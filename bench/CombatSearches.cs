@@ -4,7 +4,7 @@ using game;
 
 namespace Bench;
 
-/// <summary>The pairwise searches at their worst: every raider of a crowd round one player asks in the same frame.</summary>
+/// <summary>The pairwise searches at their worst: a whole crowd round one player asks in the same frame.</summary>
 [MemoryDiagnoser]
 public class CombatSearches
 {

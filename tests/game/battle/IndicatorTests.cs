@@ -59,9 +59,16 @@ public sealed class IndicatorTests : BattleTest
         "disc" => unit.Replace(new AttackDiscIndicatorComponent
         { radius = 10, dangerThickness = 1, dangerColor = Danger, dangerProgress = progress }),
         "arc" => unit.Replace(new AttackArcIndicatorComponent
-        { startRadius = 4, endRadius = 10, angle = 60, dangerThickness = 1, dangerColor = Danger, dangerProgress = progress }),
+        {
+            startRadius = 4,
+            endRadius = 10,
+            angle = 60,
+            dangerThickness = 1,
+            dangerColor = Danger,
+            dangerProgress = progress,
+        }),
         _ => unit.Replace(new RayShape
-        { max_length = 9.5f, thickness = 1, end_cap = LineEndCap.Round, color0 = Danger, blend_mode = BlendMode.Screen }),
+        { max_length = 9.5f, thickness = 1, end_cap = LineEndCap.Round, color0 = Danger }),
     };
 
     /// <summary>The corners drawn in the danger colour, which no camera but the main one may show.</summary>

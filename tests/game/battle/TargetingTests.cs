@@ -37,7 +37,8 @@ public sealed class TargetingTests : BattleTest
         Integration.DisableEntity(Tagged(0));
         unseen.Get<UnseenTag>();
         untouchable.Get<UntouchableTag>();
-        var query = new FilterUnitsRequest { tag = "tower", radius = 5, target_pos = new(0, 10, 0), ignore = { ignored } };
+        var query = new FilterUnitsRequest { tag = "tower", radius = 5, target_pos = new(0, 10, 0) };
+        query.ignore.Add(ignored);
 
         Assert.Equal([near], Found(query));
         Assert.Equal([near, unseen], Found(query with { include_unseen = true }));
@@ -59,7 +60,8 @@ public sealed class TargetingTests : BattleTest
         Fighter(NEUTRAL, 2);
         Fighter(EVIL, 3).Get<UnseenTag>();
         var trap = Fighter(TRAP, 5).Replace(new UntouchableTag());
-        Entity[] searches = [Search(player, PLAYER), Search(raider, EVIL), Search(player, NEUTRAL), Search(default, EVIL)];
+        Entity[] searches =
+            [Search(player, PLAYER), Search(raider, EVIL), Search(player, NEUTRAL), Search(default, EVIL)];
         Step();
         Assert.All(searches, search => Assert.True(search.Has<DoneTag>()));
         Assert.Equal([trap, friend, default, default], searches.Select(s => s.Get<FindTargetRequest>().found_target));
@@ -95,6 +97,27 @@ public sealed class TargetingTests : BattleTest
         Assert.All(requests, request => Assert.True(request.Has<DoneTag>()));
         Assert.True(requests[^1].Get<FindAttackPosRequest>().attack_pos_valid);
         Assert.False(requests[0].Get<FindAttackPosRequest>().attack_pos_valid);
+    }
+
+    [Fact]
+    public void A_body_conflicts_with_the_first_listed_attacker_that_it_overlaps()
+    {
+        Entity target = Fighter(PLAYER), self = Fighter(EVIL);
+        List<Entity> all = [self, .. Enumerable.Range(0, 20).Select(_ => Fighter(EVIL))];
+        foreach (var attacker in all)
+        {
+            var place = Rng.InsideUnitCircle * 5;
+            attacker.Replace(new Combatant { radius = Rng.Range(0.3f, 1), target = target, attack_pos2d = place });
+        }
+
+        for (var i = 0; i < 200; i++)
+        {
+            var point = Rng.InsideUnitCircle * 6;
+            var expected = all.Skip(1).FirstOrDefault(other => Collision.TestCircles(
+                point, self.Get<Combatant>().radius,
+                other.Get<Combatant>().attack_pos.FromXZ(), other.Get<Combatant>().radius));
+            Assert.Equal(expected, CombatUtils.FindConflictingAttacker(all, self, point, target, out _));
+        }
     }
 
     [Theory]

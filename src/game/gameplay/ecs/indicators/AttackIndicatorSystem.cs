@@ -1,6 +1,6 @@
 namespace ecs;
 
-/// <summary>Paints the warnings of attacks on the ground. Each has a danger front that travels out as it charges.</summary>
+/// <summary>Paints attack warnings on the ground, each with a front that travels out as it charges.</summary>
 public sealed class AttackIndicatorSystem : GroundDrawer
 {
     readonly Filter<AttackConeIndicatorComponent, TRS>.Exclude<DisabledTag> cones = null!;

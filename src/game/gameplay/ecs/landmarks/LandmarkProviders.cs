@@ -42,8 +42,8 @@ public sealed class VortaneLandmarkInitSystem : IInitSystem
             provider.BuildEntity(world);
         foreach (var provider in providers)
         {
-            if (provider.NextLandmark.IsAlive())
-                provider.CreatedEntity.Get<VortaneLandmarkComponent>().nextLandmark = provider.NextLandmark.CreatedEntity;
+            if (provider.NextLandmark.OrNull() is { } next)
+                provider.CreatedEntity.Get<VortaneLandmarkComponent>().nextLandmark = next.CreatedEntity;
         }
     }
 }

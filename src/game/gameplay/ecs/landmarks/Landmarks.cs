@@ -24,7 +24,7 @@ public struct GoalLandmarkComponent
 /// <summary>Makes a unit walk toward its goal landmark.</summary>
 public struct TraverseLandmarksComponent;
 
-/// <summary>Steers units toward their goal. One that has arrived, or whose goal is gone, keeps its last input.</summary>
+/// <summary>Steers units toward their goal. One that has arrived or lost its goal keeps its last input.</summary>
 public sealed class TraverseLandmarksSystem : IRunSystem
 {
     readonly Filter<GoalLandmarkComponent, MovementInputComponent, TRS, TraverseLandmarksComponent>

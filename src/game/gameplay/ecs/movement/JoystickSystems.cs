@@ -16,7 +16,7 @@ public sealed class JoystickInputSystem : IRunSystem
     }
 }
 
-/// <summary>Steers units directly by joystick events, without acceleration. The game's schedule leaves it out.</summary>
+/// <summary>Steers units directly by joystick events, without acceleration. No schedule runs it.</summary>
 public sealed class InputJoystickSystem : IRunSystem
 {
     readonly Filter<InputJoystickEvent> moves = null!;

@@ -75,7 +75,8 @@ public sealed class MovementBezierSystem : IRunSystem
             curve.curr_ttl -= dt;
             var takesTime = curve.max_ttl > 0;
             var t = takesTime ? 1 - curve.curr_ttl / curve.max_ttl : 1;
-            entity.Get<TRS>().pos = MathUtils.CalculateBezierPoint(t, curve.bz_p1, curve.bz_p2, curve.bz_p3, curve.bz_p4);
+            entity.Get<TRS>().pos =
+                MathUtils.CalculateBezierPoint(t, curve.bz_p1, curve.bz_p2, curve.bz_p3, curve.bz_p4);
             if (!takesTime || curve.curr_ttl < LastMoment)
                 entity.Remove<MovementBezier>();
         }

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using game;
-
 namespace ecs;
 
 /// <summary>The places that a list of attackers has taken, and the search for a free one between them.</summary>
@@ -10,6 +7,11 @@ sealed class AttackPlaces
     const int MaxSidesteps = 5;
 
     readonly List<Place> taken = [];
+
+    // The same places by coordinate, with room to read a whole vector at the last one.
+    float[] xs = [];
+    float[] zs = [];
+    float[] radii = [];
 
     /// <summary>Starts afresh with the attackers that have a live target and a place.</summary>
     public AttackPlaces Gather(List<Entity> attackers)
@@ -32,6 +34,9 @@ sealed class AttackPlaces
         while (index > 0 && taken[index - 1].Rank > rank)
             index--;
         taken.Insert(index, new Place(point, combatant.radius, attacker, rank));
+        Insert(ref xs, index, point.X);
+        Insert(ref zs, index, point.Y);
+        Insert(ref radii, index, combatant.radius);
     }
 
     /// <summary>Looks both ways round the target and takes the place nearer to the attacker.</summary>
@@ -39,7 +44,7 @@ sealed class AttackPlaces
     {
         var oneWay = Find(approach, dir: 1, out var first);
         var otherWay = Find(approach, dir: -1, out var second);
-        var firstIsNearer = Vector2.DistanceSquared(first, approach.From) < Vector2.DistanceSquared(second, approach.From);
+        var firstIsNearer = (first - approach.From).LengthSquared() < (second - approach.From).LengthSquared();
         if (oneWay && (!otherWay || firstIsNearer))
             result = first;
         else
@@ -66,16 +71,37 @@ sealed class AttackPlaces
     /// <summary>The first place, by rank, that a body at the point would overlap.</summary>
     public Place? Conflict(Entity self, float body, Vector2 point, Entity target)
     {
-        foreach (ref readonly var place in CollectionsMarshal.AsSpan(taken))
+        for (var i = NextOverlap(0, point, body); i >= 0; i = NextOverlap(i + 1, point, body))
         {
-            if (Collision.TestCircles(point, body, place.Point, place.Radius)
-                && place.Attacker != self && place.Attacker != target)
-            {
-                return place;
-            }
+            if (taken[i].Attacker != self && taken[i].Attacker != target)
+                return taken[i];
         }
 
         return null;
+    }
+
+    /// <summary>The test of two circles, made for several places at a time; -1 when none is left to overlap.</summary>
+    int NextOverlap(int start, Vector2 point, float body)
+    {
+        Vector<float> x = new(point.X), z = new(point.Y), radius = new(body);
+        for (var i = start; i < taken.Count; i += Vector<float>.Count)
+        {
+            Vector<float> dx = new Vector<float>(xs, i) - x, dz = new Vector<float>(zs, i) - z;
+            var reach = new Vector<float>(radii, i) + radius;
+            var lane = Vector.IndexOfWhereAllBitsSet(Vector.LessThanOrEqual(dx * dx + dz * dz, reach * reach));
+            if (lane >= 0)
+                return i + lane < taken.Count ? i + lane : -1;
+        }
+
+        return -1;
+    }
+
+    void Insert(ref float[] column, int index, float value)
+    {
+        if (column.Length < taken.Count + Vector<float>.Count)
+            Array.Resize(ref column, 2 * (taken.Count + Vector<float>.Count));
+        Array.Copy(column, index, column, index + 1, taken.Count - 1 - index);
+        column[index] = value;
     }
 
     /// <summary>Where an attacker means to stand, and the radius of its body.</summary>

@@ -43,7 +43,7 @@ public static partial class Collision
         TestCircles(sector_origin, sector_r, circle_origin, circle_r)
         && Vector2.Angle(circle_origin - sector_origin, sector_heading) <= sector_angle / 2;
 
-    /// <summary>The origin is the middle of the back edge; a positive angle turns the length from +z toward +x.</summary>
+    /// <summary>The origin is the back edge's middle; a positive angle turns the length from z toward x.</summary>
     public static bool TestRectVsCircle(
         Vector2 rect_origin, float rect_width, float rect_length, float rect_angle,
         Vector2 circle_origin, float circle_r) =>
