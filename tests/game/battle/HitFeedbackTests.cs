@@ -21,6 +21,7 @@ public sealed class HitFeedbackTests : BattleTest
 
         Assert.True(unit.Get<TRS>().tfm.Require<FeedbackSequence>().IsPlaying);
         Assert.Equal((share, !untouchable), (bar.Share, bar.SceneObject.IsActive));
+        Assert.Equal(untouchable ? null : new Vector3(0, 2.5f, 0), bar.Place);
         Assert.Equal(number, TextsOf(WaitFor<FloatTextWindow>()).SingleOrDefault());
     }
 

@@ -69,6 +69,21 @@ public sealed class MovementTests : BattleTest
     }
 
     [Fact]
+    public void The_joystick_steers_only_while_it_is_held()
+    {
+        Launch();
+        var unit = Driven(EnumParty.PLAYER).Replace(new JoystickInputComponent());
+        var stick = CenterOf(WaitFor<JoystickWindow>().SceneObject.GetChild<Joystick>().SceneObject);
+        PointerDown(stick);
+        PointerMove(stick + new Vector2(0, 300), frames: 30);
+        AssertNear(Vector3.Forward, unit.Get<Unit>().moveDir, 0.05f);
+
+        PointerUp();
+        Assert.False(unit.Get<Unit>().isMoving);
+        Assert.Empty(EntitiesWith<InputJoystickEvent>());
+    }
+
+    [Fact]
     public void A_unit_marches_along_the_landmarks_behind_one_whose_goal_is_gone()
     {
         Load("Fixtures/Battle/Route");

@@ -10,6 +10,7 @@ public static class Integration
         [
             // What the player points at, and the unit queries of the last frame.
             new UnitLookPlayerInputSystem(),
+            new VorthaneAimPositionSystem(),
             new HealthBarsSystem(),
             new FilterUnitsSystem(),
 

@@ -36,6 +36,9 @@ public sealed class HPBarDamageSystem : BaseDamageEventSystem
             return;
         }
 
+        // Hidden bars do not follow their unit, so this one would show up elsewhere for a frame.
+        if (!view.SceneObject.ActiveSelf && !view.IsFixed && target.Has<TRS>())
+            view.SetPosition(target.Get<TRS>().pos + target.Get<HealthBar>().offset);
         view.UpdateHealth(target.Get<HP>().normalized);
         view.Show();
     }
