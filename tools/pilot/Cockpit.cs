@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Pilot;
 
-/// <summary>Where a scenario is played, with or without a window: it steps and times frames, and takes pictures.</summary>
+/// <summary>Where a scenario is played, with or without a window: it times frames and takes pictures.</summary>
 public sealed class Cockpit : IDisposable
 {
     readonly DesktopWindow? window;
@@ -40,7 +40,9 @@ public sealed class Cockpit : IDisposable
     public string FrameStatistics()
     {
         frameTimes.Sort();
-        return $"frame ms: median {frameTimes[frameTimes.Count / 2]:F2} p99 {frameTimes[frameTimes.Count * 99 / 100]:F2}";
+        return $"frame ms: median {Percentile(50):F2} p99 {Percentile(99):F2}";
+
+        double Percentile(int percent) => frameTimes[frameTimes.Count * percent / 100];
     }
 
     public void Dispose() => window?.Dispose();

@@ -9,7 +9,7 @@ var name = new Argument<string>("SCENARIO") { Description = "What to play." };
 name.AcceptOnlyFromAmong([.. scenarios.Keys.Order()]);
 var windowed = new Option<bool>("--window") { Description = "Draws in the real window." };
 var size = WindowSize.NewOption();
-var seed = new Option<int>("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
+var seed = new Option<int>("--seed") { Description = "One seed, one game.", DefaultValueFactory = _ => 1 };
 var dataDirectory = new Option<string>("--data-dir")
 {
     Description = "Plays on from the game saved here. Without it: a new game in a temporary folder.",
@@ -17,7 +17,7 @@ var dataDirectory = new Option<string>("--data-dir")
 };
 var shots = new Option<string>("--shots") { Description = "With --window, saves screenshots here.", HelpName = "DIR" };
 
-var command = new RootCommand("Plays the game through the pointer.") { name, windowed, size, seed, dataDirectory, shots };
+var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, shots };
 command.SetAction(options =>
 {
     var scenario = (Scenario)Activator.CreateInstance(scenarios[options.GetRequiredValue(name)])!;

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Engine;
 
-/// <summary>The analytics client. It appends each event to a file in the data directory; nothing leaves the machine.</summary>
+/// <summary>The analytics client. It appends events to a file in the data directory; nothing is sent.</summary>
 public static class Analytics
 {
     static string? build;

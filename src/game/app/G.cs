@@ -3,7 +3,7 @@ using game;
 using TAV;
 using TAV.SDK;
 
-/// <summary>The main object: it boots the game, runs the current level's systems, and saves on pause and on quit.</summary>
+/// <summary>The main object: it boots the game, runs the level's systems, and saves on pause and on quit.</summary>
 public sealed class G : Singleton<G>
 {
     public const string SceneName = "game";

@@ -16,7 +16,7 @@ public sealed class WindowStackTests : GameTest
         UI.HideVisibleStack();
         controller = Assets.Create<WindowsController>("Main/Windows", Session.Level.Transform);
         controller.Init();
-        shade = Find(controller, "Shade").Require<Image>();
+        shade = Find(controller, "Background").Require<Image>();
         foreach (var name in new[] { nameof(Sheet), nameof(Modal), nameof(Alert) })
             TemplatesOf(controller).Add(Template.Read(ContentNode.Parse($"{name}: {{}}", name), name).Require<Window>());
     }
@@ -36,8 +36,9 @@ public sealed class WindowStackTests : GameTest
         Run(0.5f);
         Assert.Equal("Background Sheet Modal Alert", DrawOrder);
         Assert.Equal("second", alert.Text);
-        Assert.False(shade.Enabled);
+        Assert.False(IsInReach(shade.SceneObject));
 
+        Screen.Resize(1600, 600);
         alert.Hide();
         Run(0.5f);
         Assert.Equal("Sheet Background Modal", DrawOrder);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TAV;
 
 namespace Pilot;
@@ -38,7 +39,9 @@ public abstract class Driver
     public static Vector2 CenterOf(SceneObject target) => Rect.Of(target).ScreenCenter;
 
     public static bool IsInReach(SceneObject target) =>
-        target.IsActive && CanvasRaycast.Topmost(CenterOf(target)) is { } hit && hit.Transform.IsWithin(target.Transform);
+        target.IsActive
+        && CanvasRaycast.Topmost(CenterOf(target)) is { } hit
+        && hit.Transform.IsWithin(target.Transform);
 
     public void Step(int frames = 1)
     {
@@ -48,11 +51,11 @@ public abstract class Driver
 
     public void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameTime));
 
-    /// <summary>Lets frames pass until the condition holds, and fails if that takes longer than the seconds given.</summary>
+    /// <summary>Lets frames pass until the condition holds, and fails if that takes too long.</summary>
     public void RunUntil(
         Func<bool> condition,
         float seconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = 0; !condition(); frames++)
         {

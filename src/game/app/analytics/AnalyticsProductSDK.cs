@@ -17,7 +17,8 @@ public sealed class AnalyticsProductSDK : IProductSDK
             ["itemId"] = itemId,
         });
 
-    public void AddAdEvent(EnumProductAdAction adAction, EnumProductAdType adType, string adSdkName, string adPlacement) =>
+    public void AddAdEvent(
+        EnumProductAdAction adAction, EnumProductAdType adType, string adSdkName, string adPlacement) =>
         Analytics.Send("ad", new()
         {
             ["action"] = WordFor(adAction),

@@ -2,7 +2,7 @@ using game;
 
 namespace TAV;
 
-/// <summary>The player's place in the game: first the tutorial, then the default sequence, then endless patterns.</summary>
+/// <summary>The player's place in the game: the tutorial, the default sequence, then endless patterns.</summary>
 public sealed class PlayerProgress : IPersistent
 {
     uint _completed;

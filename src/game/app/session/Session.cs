@@ -3,7 +3,7 @@ using game;
 
 namespace TAV;
 
-/// <summary>Drives one level at a time: builds it, launches it, follows its end, and keeps the coins earned in it.</summary>
+/// <summary>Drives one level at a time: builds and launches it, follows its end, and keeps its earned coins.</summary>
 public sealed class Session : Behaviour
 {
     int _earnedCoinsAmount;

@@ -1,6 +1,6 @@
 namespace TAV;
 
-/// <summary>Owns one live window of each class, orders the visible ones by depth and puts the background under them.</summary>
+/// <summary>Owns one live window of each class, and orders the visible ones and the background by depth.</summary>
 public sealed partial class WindowsController : Behaviour
 {
     const float BackgroundOverhang = 100;
@@ -88,7 +88,8 @@ public sealed partial class WindowsController : Behaviour
 
     public bool IsWindowVisible<T>() where T : Window => HasAnyOf([typeof(T)]);
 
-    public bool HasAnyOf(IReadOnlyList<Type> types) => _visibleWindows.Exists(window => types.Contains(window.GetType()));
+    public bool HasAnyOf(IReadOnlyList<Type> types) =>
+        _visibleWindows.Exists(window => types.Contains(window.GetType()));
 
     public bool ThereIsNoHidingWindows() => _hidingWindows.Count == 0;
 

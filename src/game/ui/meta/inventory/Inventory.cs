@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using game;
 
-/// <summary>Everything the player owns, coins and keys among it, and what is equipped. Amounts never wrap round.</summary>
+/// <summary>What the player owns, coins and keys among it, and what is equipped. Amounts never wrap.</summary>
 public sealed class Inventory : IPersistent
 {
     List<InventoryAmountItem> _purchased = [];
