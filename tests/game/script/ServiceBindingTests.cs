@@ -1,4 +1,6 @@
+using game;
 using TAV;
+using TAV.Vorthane;
 
 namespace Game.Tests;
 
@@ -47,6 +49,18 @@ public class ServiceBindingTests : ScriptTest
 
     [Fact]
     public void Health_bars_and_the_joystick_are_shown_and_hidden() => RunToEnd(Services + "Hud");
+
+    [Fact]
+    public void The_selector_takes_its_budget_from_the_watched_unit_and_goes_when_closed()
+    {
+        Globals.Instance.active_control = -1;
+
+        RunToEnd(Services + "Budget", new ProtoVorthane { resourceBaseAmount = 12 });
+        var selector = WaitFor<ResourcesUISelectorWindow>();
+        RunToEnd(Services + "CloseSelector");
+
+        RunUntil(() => !selector.IsAlive());
+    }
 
     [Fact]
     public void The_camera_glides_to_a_new_target_unless_told_to_jump()

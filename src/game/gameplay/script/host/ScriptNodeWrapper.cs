@@ -1,7 +1,7 @@
 using game;
 using zem;
 
-/// <summary>Names a script as a ready node, a function value or a config's reference; the first one set counts.</summary>
+/// <summary>Names a script as a node, a function value or a reference; the first one set counts.</summary>
 public struct ScriptNodeWrapper
 {
     public BehaviorTreeNode? node;
