@@ -40,6 +40,7 @@ public sealed class G : Singleton<G>
         var gameData = new GameData(Settings.VERSION);
         gameData.UnregisterPersistentStructures();
         gameData.RegisterPersistentStructures(TimeRewards.Daily, TimeRewards.Offline, Save.Progress, Save.Inventory);
+        gameData.RegisterPersistentStructure(Save.Buffs);
         gameData.TryLoadOrCreateNew();
 
         // Only now, so that a state that was loaded halfway is never saved over the file.

@@ -30,11 +30,17 @@ public sealed class ConfDailyRewardDay : MetaRecord
 }
 
 /// <summary>The calendar of daily rewards.</summary>
-public sealed class ConfDailyReward : ConfBase
+public sealed class ConfDailyReward : ConfBase, IValidated
 {
+    /// <summary>The size of the daily screen's grid.</summary>
+    public const int DaysShown = 9;
+
     public static new readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfDailyReward));
 
     public List<ConfDailyRewardDay> days = [];
+
+    public string? Validate() =>
+        days.Count < DaysShown ? $"the daily screen shows {DaysShown} days, but 'days' lists only {days.Count}" : null;
 }
 
 /// <summary>What the player earns while away.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>A text, given as it is or as a term of the current language, that wraps and shrinks to fit.</summary>
@@ -70,6 +72,14 @@ public class Label : Graphic, IContentSize
 
     /// <summary>Sets the text without allocating when it is the same as before.</summary>
     public void SetText(ReadOnlySpan<char> value) => Text = value.SequenceEqual(text) ? text : value.ToString();
+
+    /// <summary>The same for a whole number, in plain digits.</summary>
+    public void SetNumber(long value)
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        SetText(digits[..length]);
+    }
 
     /// <summary>Gives the value that stands for "{name}" in the term's translations.</summary>
     public void SetParameter(string name, string value)

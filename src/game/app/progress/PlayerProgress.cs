@@ -11,6 +11,8 @@ public sealed class PlayerProgress : IPersistent
 
     public ObservableValue<bool> TutorialIsOver { get; } = new(!Levels.HasTutorial);
 
+    public LevelReward LevelReward { get; private set; } = null!;
+
     /// <summary>How many levels were won or skipped.</summary>
     public int Level => (int)_completed;
 
@@ -31,6 +33,7 @@ public sealed class PlayerProgress : IPersistent
             Enter(SequenceBuilder.BuildDefault(), _completed - (uint)Levels.TutorialLenght);
         else
             RenewSequenceIfUsedUp();
+        LevelReward = new LevelReward(data);
     }
 
     public void Save(DataGame data)
@@ -38,6 +41,7 @@ public sealed class PlayerProgress : IPersistent
         data.progress.completed = _completed;
         data.progress.sequence = [.. _sequence];
         data.progress.position = _positionInSequence;
+        LevelReward.Save(data);
     }
 
     public void IncreaseLevel()

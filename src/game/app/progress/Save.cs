@@ -8,9 +8,12 @@ public static class Save
     {
         Progress = new PlayerProgress();
         Inventory = new Inventory();
+        Buffs = new Buffs();
     }
 
     public static PlayerProgress Progress { get; }
 
     public static Inventory Inventory { get; }
+
+    public static Buffs Buffs { get; }
 }

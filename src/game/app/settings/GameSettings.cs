@@ -10,6 +10,8 @@ public static class GameSettings
 
     public static LevelSettings Levels { get; private set; } = null!;
 
+    public static BuffSettings Buffs { get; private set; } = null!;
+
     public static bool VibrationIsActive { get; private set; } = true;
 
     public static bool SoundIsActive { get; private set; } = true;
@@ -17,6 +19,7 @@ public static class GameSettings
     public static void Load(ConfGameLevels levels, ConfGameBuffs buffs)
     {
         Levels = new LevelSettings(levels);
+        Buffs = new BuffSettings(buffs);
         LoadPlayerSettings();
     }
 

@@ -1,3 +1,5 @@
+using game;
+
 namespace TAV;
 
 /// <summary>Holds the daily and the offline reward; one that is switched off is a null reward.</summary>
@@ -17,6 +19,7 @@ public sealed class TimeRewards
     {
         if (!Settings.OFFLINE_REWARD_ENABLE)
             return;
+        Offline = new OfflineReward(G.Instance.Configs.Get<ConfOfflineReward>("@time_rewards/offline_reward"));
         Log.Info("TimeRewards: Offline reward initiated.");
     }
 
@@ -24,6 +27,7 @@ public sealed class TimeRewards
     {
         if (!Settings.DAILY_REWARD_ENABLE)
             return;
+        Daily = new DailyReward(G.Instance.Configs.Get<ConfDailyReward>("@time_rewards/daily_reward"));
         Log.Info("TimeRewards: Daily reward initiated.");
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using game;
 
 namespace TAV;
@@ -59,9 +58,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     public void SetCoinsText(int value)
     {
         _shownCount = value;
-        Span<char> digits = stackalloc char[11];
-        value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
-        _coinsCount.SetText(digits[..length]);
+        _coinsCount.SetNumber(value);
     }
 
     public void SetCoinsTextWithEffects(int coinsCount)

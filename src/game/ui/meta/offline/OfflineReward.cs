@@ -1,0 +1,41 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using game;
+
+/// <summary>Keeps the time of the player's last entry, from which the time away is measured.</summary>
+public sealed class OfflineReward : ITimeReward
+{
+    readonly ConfOfflineReward _config;
+    DateTime? _lastEntryTime;
+
+    public OfflineReward(ConfOfflineReward config)
+    {
+        _config = config;
+        NetTime.Instance.IsAvailableAsObservable()
+            .Subscribe(available => _lastEntryTime = available ? NetTime.Instance.Time : null);
+    }
+
+    public bool IsAvailable => _lastEntryTime.HasValue;
+
+    /// <summary>Never has a reward: the offline screen takes its amount from whoever opens it.</summary>
+    public bool TryGetReward([NotNullWhen(true)] out ConfRewardItem? reward)
+    {
+        reward = null;
+        return false;
+    }
+
+    public TimeSpan CalculateOfflineTime() => NetTime.Instance.Time - _lastEntryTime ?? TimeSpan.Zero;
+
+    public void ResetTime() => _lastEntryTime = NetTime.Instance.Time;
+
+    /// <summary>Older saves hold the time in the device's culture; every culture reads the round-trip form.</summary>
+    public void Load(DataGame data)
+    {
+        if (DateTime.TryParse(data.timeRewards.offline.lastEntryTime, CultureInfo.CurrentCulture, out var saved))
+            _lastEntryTime = saved;
+        else
+            ResetTime();
+    }
+
+    public void Save(DataGame data) => data.timeRewards.offline.lastEntryTime = _lastEntryTime?.ToString("O") ?? "";
+}

@@ -1,0 +1,50 @@
+using game;
+
+namespace TAV;
+
+/// <summary>What the player has of a shop item.</summary>
+public enum ItemShopState { Equipment, Purchased, NotPurchased }
+
+/// <summary>How an attempt to buy ended.</summary>
+public enum PurchaseResult { NoMoney, Purchased }
+
+/// <summary>The offers of one section, bought from and equipped in the player's inventory.</summary>
+public sealed class BaseShop(ConfBaseShop conf)
+{
+    readonly ConfBaseShop _conf = conf;
+    readonly List<ConfBaseShopItem> _items = conf.confItems;
+
+    public EnumShopType Type => _conf.shopType;
+
+    public IReadOnlyList<ConfBaseShopItem> Items => _items;
+
+    public int ItemsCount => _items.Count;
+
+    public ConfBaseShopItem GetItemAt(int index) => _items[index];
+
+    public ItemShopState GetItemShopState(ConfBaseShopItem item) => GetStateForItem(item) switch
+    {
+        { IsHas: false } => ItemShopState.NotPurchased,
+        { IsEquipped: true } => ItemShopState.Equipment,
+        _ => ItemShopState.Purchased,
+    };
+
+    public ItemSaveState GetStateForItem(ConfBaseShopItem shopItem)
+    {
+        var id = shopItem.itemAmount.protoId;
+        return new(Save.Inventory.IsPurchasedItem(id), Save.Inventory.IsEquippedItem(id));
+    }
+
+    public bool HaveMoney(uint money) => Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN) >= money;
+
+    public PurchaseResult TryBuyItem(ConfBaseShopItem item)
+    {
+        if (!HaveMoney(item.price))
+            return PurchaseResult.NoMoney;
+        Save.Inventory.RemoveConsumableItem(EnumConsumable.COIN, item.price);
+        Save.Inventory.AddPurchaseItem(item.itemAmount.protoId, item.itemAmount.amount);
+        return PurchaseResult.Purchased;
+    }
+
+    public bool TryEquipItem(ConfBaseShopItem shopItem) => Save.Inventory.TryEquipItem(shopItem.itemAmount.protoId);
+}
