@@ -28,6 +28,13 @@ public sealed class Cockpit : IDisposable
         frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>A window keeps the size it has; without one the screen takes the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        if (window is null)
+            Screen.Resize(width, height);
+    }
+
     /// <summary>Pictures are numbered, so that a folder lists them in the order they were taken.</summary>
     public void Shoot(string name)
     {

@@ -17,10 +17,13 @@ var dataDirectory = new Option<string>("--data-dir")
 };
 var shots = new Option<string>("--shots") { Description = "With --window, saves screenshots here.", HelpName = "DIR" };
 
-var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, shots };
+var quick = new Option<bool>("--short") { Description = "Plays the scenario's short form." };
+
+var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, shots, quick };
 command.SetAction(options =>
 {
     var scenario = (Scenario)Activator.CreateInstance(scenarios[options.GetRequiredValue(name)])!;
+    scenario.Short = options.GetValue(quick);
     var folder = options.GetValue(dataDirectory) ?? Directory.CreateTempSubdirectory("vorthane-").FullName;
     try
     {

@@ -15,6 +15,12 @@ public abstract class Scenario : Driver
 
     protected int Seed { get; private set; }
 
+    /// <summary>Plays the scenario's short form, as CI does.</summary>
+    public bool Short { get; set; }
+
+    /// <summary>How much time each frame hands the game.</summary>
+    protected float FrameLength { get; set; } = FrameTime;
+
     public void Fly(Cockpit cockpit, string dataDirectory, int seed)
     {
         using var watch = new ConsoleWatch();
@@ -48,9 +54,11 @@ public abstract class Scenario : Driver
 
     protected void Shot(string name) => cockpit.Shoot(name);
 
+    protected void Resize(int width, int height) => cockpit.Resize(width, height);
+
     protected override void StepFrame()
     {
-        cockpit.Step(FrameTime);
+        cockpit.Step(FrameLength);
         ExpectNoErrors();
     }
 
