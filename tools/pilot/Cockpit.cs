@@ -7,7 +7,11 @@ public sealed class Cockpit : IDisposable
 {
     readonly DesktopWindow? window;
     readonly string? shotFolder;
-    readonly List<double> frameTimes = [];
+    const double Resolution = 0.01;
+
+    /// <summary>How many frames took each hundredth of a millisecond; the last counts all that took longer.</summary>
+    readonly long[] frameTimes = new long[50_000];
+    long frames;
     int shots;
 
     public Cockpit(bool windowed, WindowSize? size, string? shotFolder)
@@ -25,7 +29,9 @@ public sealed class Cockpit : IDisposable
             Loop.Step(seconds);
         else
             window.Step(seconds);
-        frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frameTimes[Math.Min((int)(milliseconds / Resolution), frameTimes.Length - 1)]++;
+        frames++;
     }
 
     /// <summary>A window keeps the size it has; without one the screen takes the new size.</summary>
@@ -46,10 +52,17 @@ public sealed class Cockpit : IDisposable
 
     public string FrameStatistics()
     {
-        frameTimes.Sort();
         return $"frame ms: median {Percentile(50):F2} p99 {Percentile(99):F2}";
 
-        double Percentile(int percent) => frameTimes[frameTimes.Count * percent / 100];
+        double Percentile(int percent)
+        {
+            var (rank, bin) = (frames * percent / 100, 0);
+            for (var below = frameTimes[0]; below <= rank && bin < frameTimes.Length - 1; below += frameTimes[++bin])
+            {
+            }
+
+            return bin * Resolution;
+        }
     }
 
     public void Dispose() => window?.Dispose();

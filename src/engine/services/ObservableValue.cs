@@ -26,8 +26,13 @@ public sealed class ObservableValue<T>(T initial = default!) : IObservable<T>
     public IDisposable Subscribe(IObserver<T> observer)
     {
         Changed += observer.OnNext;
+        Interlocked.Increment(ref Subscriptions.live);
         observer.OnNext(current);
-        return Disposable.Create(() => Changed -= observer.OnNext);
+        return Disposable.Create(() =>
+        {
+            Changed -= observer.OnNext;
+            Interlocked.Decrement(ref Subscriptions.live);
+        });
     }
 
     internal void Notify() => Changed?.Invoke(current);
@@ -36,6 +41,11 @@ public sealed class ObservableValue<T>(T initial = default!) : IObservable<T>
 /// <summary>Ties subscriptions to the life of an object.</summary>
 public static class Subscriptions
 {
+    internal static int live;
+
+    /// <summary>How many subscriptions to observable values are not yet disposed.</summary>
+    public static int LiveCount => live;
+
     public static void DisposeWith(this IDisposable subscription, Component owner) =>
         owner.SceneObject.Destroyed += _ => subscription.Dispose();
 }

@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Pilot;
 
-/// <summary>Keeps what the console is told while it lives.</summary>
+/// <summary>Keeps what the console is told while it lives: every error, and the latest other lines.</summary>
 public sealed class ConsoleWatch : IDisposable
 {
+    const int KeptLines = 2000;
+
     readonly ConcurrentQueue<string> errors = [];
     readonly ConcurrentQueue<string> lines = [];
 
@@ -12,7 +14,7 @@ public sealed class ConsoleWatch : IDisposable
 
     public bool HasErrors => !errors.IsEmpty;
 
-    /// <summary>Everything but the errors.</summary>
+    /// <summary>The latest lines that were not errors.</summary>
     public IEnumerable<string> Lines => lines;
 
     /// <summary>The errors since they were last taken.</summary>
@@ -25,5 +27,16 @@ public sealed class ConsoleWatch : IDisposable
 
     public void Dispose() => GameConsole.Written -= Note;
 
-    void Note(Severity severity, string text) => (severity == Severity.Error ? errors : lines).Enqueue(text);
+    void Note(Severity severity, string text)
+    {
+        if (severity == Severity.Error)
+        {
+            errors.Enqueue(text);
+            return;
+        }
+
+        lines.Enqueue(text);
+        while (lines.Count > KeptLines)
+            lines.TryDequeue(out _);
+    }
 }
