@@ -26,6 +26,7 @@ public class DiagnosticTests
     [InlineData("var hit = WaitDamage(null);", "this call gives Entity, int")]
     [InlineData("int by, n = WaitDamage(null);", "expected int but this is Entity")]
     [InlineData("var n = 2.5 % 2;", "'%' cannot combine float and int")]
+    [InlineData("var less = \"a\" < \"b\";", "'<' cannot combine string and string")]
     [InlineData("var same = new Vector3 == null;", "'==' cannot combine Vector3 and null")]
     [InlineData("var n = (int)\"1\";", "string cannot be converted to int")]
     [InlineData("NewVector3(1, 2, 3).y = 0;", "put this value in a variable first")]

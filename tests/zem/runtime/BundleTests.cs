@@ -63,6 +63,24 @@ public class BundleTests
     }
 
     [Fact]
+    public void The_reader_counts_the_entries_of_each_array()
+    {
+        // [4294967295, int64 5, int64 5], [], then nothing
+        byte[] bytes = Convert.FromHexString("93CEFFFFFFFF" + "D30000000000000005" + "D30000000000000005" + "90");
+        var reader = new MsgPackDataReader(new MemoryStream(bytes));
+
+        Assert.Equal(MetaIoError.SUCCESS, reader.BeginArray());
+        Assert.Equal((MetaIoError.SUCCESS, -1), (reader.ReadI32(out int whole), whole));
+        Assert.Equal(MetaIoError.TYPE_DONT_MATCH, reader.ReadI32(out _));
+        Assert.Equal((MetaIoError.SUCCESS, 5.0), (reader.ReadDouble(out double number), number));
+        Assert.Equal((-1, MetaIoError.DATA_MISSING), (reader.ArrayEntriesLeft(), reader.ReadString(out _)));
+        Assert.Equal(MetaIoError.SUCCESS, reader.EndArray());
+        Assert.Equal(MetaIoError.SUCCESS, reader.BeginArray());
+        Assert.Equal((-1, MetaIoError.SUCCESS), (reader.ArrayEntriesLeft(), reader.EndArray()));
+        Assert.Equal(MetaIoError.FAIL_READ, reader.ReadU32(out _));
+    }
+
+    [Fact]
     public void All_formats_give_the_same_module_whatever_length_is_announced()
     {
         string path = Path.GetTempFileName();

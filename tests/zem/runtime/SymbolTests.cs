@@ -46,6 +46,25 @@ public class SymbolTests
     }
 
     [Fact]
+    public void The_built_ins_are_seven_types_the_array_and_five_functions_with_the_typing_tables()
+    {
+        Assert.Equal(
+            "bool,string,int,float,void,enum,any,[],suspend,yield,nop,fail,check",
+            string.Join(",", scope.GetMembers().GetStringKeys()));
+        Assert.Null(scope.resolve("null"));
+
+        var (b, i, f, e) = (SymbolTable._boolean, SymbolTable._int, SymbolTable._float, SymbolTable._enum);
+        var casts = SymbolTable.castFromTo;
+        Assert.Equal([e, null, null], new[] { Cell(casts, f, e), Cell(casts, i, e), Cell(casts, SymbolTable._any, f) });
+        Assert.Equal(f, Cell(SymbolTable.arithmeticResultType, i, f));
+        Assert.Equal(SymbolTable._void, Cell(SymbolTable.relationalResultType, b, i));
+        Assert.Equal(f, Cell(SymbolTable.promoteFromTo, i, f));
+
+        static zem.Type? Cell(zem.Type?[,] table, BuiltInTypeSymbol row, BuiltInTypeSymbol column) =>
+            table[row.type_index, column.type_index];
+    }
+
+    [Fact]
     public void A_nested_lambda_captures_through_the_lambda_around_it()
     {
         var function = new FuncSymbolAST(scope, Func("f", []));

@@ -39,7 +39,7 @@ public class ControlFlowTests
     [Theory]
     [InlineData("defer { a(); } defer { b(); } c();", "c b a")]
     [InlineData("defer { a(); } fail(); defer { b(); }", "a FAILED")]
-    [InlineData("{ defer { a(); } } group { defer { b(); } } c();", "a c b")]
+    [InlineData("seq { defer { a(); } } group { defer { b(); } } c();", "a c b")]
     [InlineData("int n = 1; defer { Show(n); } n = 2;", "2")]
     [InlineData("paral { defer { a(); } Wait(1); } prio { defer { b(); } c(); }", "| a c b")]
     [InlineData("int n; until_success { defer { a(); } n++; check(n == 2); }", "a | a")]
@@ -56,6 +56,7 @@ public class ControlFlowTests
     [InlineData("forever { defer { a(); } paral { Busy(5); break; } } b();", "begin end a b")]
     [InlineData("while (true) { defer { a(); } until_failure { defer { b(); } yield(); break; } } c();", "| b a c")]
     [InlineData("for (int i = 0; i < 2; i++) { paral { { yield(); a(); } continue; } b(); }", "")]
+    [InlineData("int n = 2; paral_all { Show(n + Digits(n, Slow(3))); { defer { a(); } return; } } b();", "a")]
     public void A_jump_ends_the_blocks_it_leaves_like_any_other_end(string statements, string trace) =>
         Assert.Equal(trace, Trace(statements));
 

@@ -12,6 +12,7 @@ public class ExpressionTests
         int[] Primes() { return [2, 3, 5]; }
         Cat Stray() { return new Cat { name: "Tom" }; }
         int Next(ref int counter) { counter++; return counter - 1; }
+        int Seven() { return seven; }
         """;
 
     [Theory]
@@ -54,7 +55,7 @@ public class ExpressionTests
     [InlineData("var body = new Body; body.position.x = 2; body.position.y -= 5;", "body.position.sum", "-3")]
     [InlineData("Vector3[] path = [new Vector3 { x: 1 }]; path[0].y = 2;", "path[0].sum", "3")]
     [InlineData("var cat = Stray(); Entity by; by, cat.legs = WaitDamage(by);", "by != null && cat.legs == 30", "true")]
-    [InlineData("int seven = 1;", "seven + Six", "7")]
+    [InlineData("int seven = 1;", "seven * 10 + Seven()", "17")]
     public void An_assignment_changes_its_target_and_nothing_else(string statements, string expression, string text) =>
         Assert.Equal(text, Stage.Of($"{statements} Debug(\"\" + ({expression}));", Declarations).Trace());
 }

@@ -23,6 +23,7 @@ public class FunctionTests
     [Theory]
     [InlineData("Show(Fib(10));", "55")]
     [InlineData("Show(Join(1)); Show(Join(1, 5)); Show(Join(c: 7, a: 4));", "123 153 427")]
+    [InlineData("Show(Join(c: Said(7), a: Said(4)));", "4 7 427")]
     [InlineData("var a, b = Forwarded(); Show(a * 10 + b); Pair(); int _, c = Pair(); Show(c);", "1 2 12 1 2 1 2 2")]
     [InlineData("int a = 1; int b = 2; a, b = Swapped(ref a, ref b); Show(a * 10 + b);", "21")]
     [InlineData("Show(Guarded());", "1")]
