@@ -75,6 +75,26 @@ public sealed class SessionTests : GameTest
     }
 
     [Fact]
+    public void Analytics_that_cannot_be_written_are_warned_of_and_play_goes_on()
+    {
+        File.Delete(Analytics.File);
+        Directory.CreateDirectory(Analytics.File);
+        try
+        {
+            Launch();
+            Session.Level.Victory();
+            Step();
+        }
+        finally
+        {
+            Directory.Delete(Analytics.File);
+        }
+
+        Assert.Equal(2, ConsoleLines.Count(line => line.StartsWith($"Could not write {Analytics.File}")));
+        Assert.Equal(1, Save.Progress.Level);
+    }
+
+    [Fact]
     public void A_level_that_fails_to_build_is_reported_and_the_next_one_loads()
     {
         Load("Fixtures/Nowhere");
