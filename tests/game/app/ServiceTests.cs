@@ -21,6 +21,9 @@ public sealed class ServiceTests : GameTest
         Assert.True(Sound.IsPlaying("win"));
         Sound.StopAll();
         Assert.False(Sound.IsPlaying("win"));
+        var configured = Sound.GetVolume("win");
+        Sound.SetVolume("win", configured / 2);
+        Assert.Equal(configured, Sound.GetVolume("win"));
 
         Sound.Stop("Win");
         Assert.Contains("Sound Win not found!", ConsoleLines);

@@ -72,6 +72,11 @@ public sealed class SessionTests : GameTest
         Assert.Equal(
             [$"start {played}", $"complete {played}"],
             events.Select(sent => $"{sent["status"]} {sent["progression"]}"));
+
+        Assert.Equal("world_01 - location_1234", TAV.SDK.ProductStatistics.CombineLocationName(1234, 1));
+        Assert.Throws<ArgumentException>(
+            () => new AnalyticsProductSDK().AddProgressionEvent((EnumProductProgressStatus)9, "nowhere"));
+        Assert.Equal(2, File.ReadLines(Analytics.File).Count());
     }
 
     [Fact]
