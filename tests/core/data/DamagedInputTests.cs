@@ -69,8 +69,8 @@ public class DamagedInputTests : EngineTest
 
     byte[] Damage(byte[] whole)
     {
-        int at = random.Next(whole.Length);
-        byte[] before = whole[..at], after = whole[(at + 1)..];
+        int at = random.Next(whole.Length + 1);
+        byte[] before = whole[..at], after = whole[Math.Min(at + 1, whole.Length)..];
         byte hugeHeader = random.GetItems<byte>([0xce, 0xd2, 0xdb, 0xdd, 0xdf], 1)[0];
         return random.Next(6) switch
         {

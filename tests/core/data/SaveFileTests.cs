@@ -42,8 +42,20 @@ public class SaveFileTests : EngineTest
         Persister.SaveToFile(new DataSave(), Save, Secret);
         Assert.Equal("NO_SECRET(Sekret is empty)", Persister.LoadFromFile(out _, Save, null).ToString());
         Assert.Equal(PersistCode.DATA_ERR, Persister.LoadFromFile(out _, Save, "another").Code);
+        using (File.Open(Save, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var locked = Persister.LoadFromFile(out _, Save, Secret);
+            Assert.StartsWith($"IO_ERR(Can't open file for read: {Save} (", locked.ToString());
+        }
+
         File.WriteAllBytes(Save, File.ReadAllBytes(Save)[..40]);
         Assert.Equal(PersistCode.IO_ERR, Persister.LoadFromFile(out _, Save, Secret).Code);
+
+        string taken = Directory.CreateDirectory(Save + ".~taken").FullName;
+        Assert.StartsWith(
+            $"IO_ERR(IO write error: Can't create file: {taken} (",
+            Persister.DoSaveToFile(new(), Save, taken, Secret).ToString());
+        Assert.True(Directory.Exists(taken));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class ServiceTests : GameTest
         Assert.True(Sound.IsPlaying("win"));
         Sound.StopAll();
         Assert.False(Sound.IsPlaying("win"));
+        var configured = Sound.GetVolume("win");
+        Sound.SetVolume("win", configured / 2);
+        Assert.Equal(configured, Sound.GetVolume("win"));
 
         Sound.Stop("Win");
         Assert.Contains("Sound Win not found!", ConsoleLines);
@@ -37,6 +40,31 @@ public sealed class ServiceTests : GameTest
 
         GameSettings.SoundToggle();
         Assert.Equal((1, true), (Prefs.GetInt("sound_status"), AudioListener.IsAnyListening));
+    }
+
+    [Fact]
+    public void Vibration_needs_the_switch_and_a_device_and_passes_a_long_one_on_unchanged()
+    {
+        Vibration.VibrateHeavy();
+        var device = new HapticRecorder();
+        Haptics.Device = device;
+        try
+        {
+            Vibration.VibrateLight();
+            Vibration.VibrateCustom(0.5f, 0.25f, 2, HapticPattern.Warning, controllerID: 3);
+            GameSettings.VibrationToggle();
+            Vibration.VibrateSuccess();
+            Vibration.StopAllHaptics();
+            GameSettings.VibrationToggle();
+            Vibration.StopContinuousHaptic();
+        }
+        finally
+        {
+            Haptics.Device = null;
+        }
+
+        var custom = new ContinuousHaptic(0.5f, 0.25f, 2, HapticPattern.Warning, null, false, 3, false, true);
+        Assert.Equal([HapticPattern.LightImpact, custom, "stop continuous"], device.Played);
     }
 
     [Fact]
@@ -95,4 +123,17 @@ public sealed class ServiceTests : GameTest
         Thread.Sleep(5);
         return answered();
     }, seconds: 60);
+
+    sealed class HapticRecorder : IHapticDevice
+    {
+        public List<object> Played { get; } = [];
+
+        public void Play(HapticPattern pattern) => Played.Add(pattern);
+
+        public void Play(ContinuousHaptic haptic) => Played.Add(haptic);
+
+        public void StopContinuous() => Played.Add("stop continuous");
+
+        public void StopAll() => Played.Add("stop all");
+    }
 }

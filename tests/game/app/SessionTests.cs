@@ -72,6 +72,31 @@ public sealed class SessionTests : GameTest
         Assert.Equal(
             [$"start {played}", $"complete {played}"],
             events.Select(sent => $"{sent["status"]} {sent["progression"]}"));
+
+        Assert.Equal("world_01 - location_1234", TAV.SDK.ProductStatistics.CombineLocationName(1234, 1));
+        Assert.Throws<ArgumentException>(
+            () => new AnalyticsProductSDK().AddProgressionEvent((EnumProductProgressStatus)9, "nowhere"));
+        Assert.Equal(2, File.ReadLines(Analytics.File).Count());
+    }
+
+    [Fact]
+    public void Analytics_that_cannot_be_written_are_warned_of_and_play_goes_on()
+    {
+        File.Delete(Analytics.File);
+        Directory.CreateDirectory(Analytics.File);
+        try
+        {
+            Launch();
+            Session.Level.Victory();
+            Step();
+        }
+        finally
+        {
+            Directory.Delete(Analytics.File);
+        }
+
+        Assert.Equal(2, ConsoleLines.Count(line => line.StartsWith($"Could not write {Analytics.File}")));
+        Assert.Equal(1, Save.Progress.Level);
     }
 
     [Fact]

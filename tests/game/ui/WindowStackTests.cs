@@ -91,6 +91,13 @@ public sealed class WindowStackTests : GameTest
         Assert.NotSame(modal, controller.ShowWindow<Modal>());
     }
 
+    [Fact]
+    public void A_window_that_moves_without_its_settings_is_refused_when_read()
+    {
+        var error = Record.Exception(() => Template.Read(ContentNode.Parse("{ Modal: {}, Animator: {} }", "A"), "A"));
+        Assert.Contains("Window with Animator must have WindowAnimationSettings component.", error?.Message);
+    }
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_availableWindows")]
     static extern ref List<Window> TemplatesOf(WindowsController controller);
 

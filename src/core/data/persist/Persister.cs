@@ -70,7 +70,7 @@ public static class Persister
 
     static PersistError Read(ref DataSave data, string path, string? secret)
     {
-        using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var file = Open(path, FileMode.Open, "Can't open file for read: ");
         if (string.IsNullOrEmpty(secret))
             return new(PersistCode.NO_SECRET, "Sekret is empty");
 
@@ -91,9 +91,22 @@ public static class Persister
 
     static void WriteToDisk(string path, byte[] bytes)
     {
-        using var file = File.Open(path, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+        using var file = Open(path, FileMode.Create, "Can't create file: ");
         file.Write(bytes);
         file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Names the file that could not be opened, and keeps the code that tells a full disk apart.</summary>
+    static FileStream Open(string path, FileMode mode, string failure)
+    {
+        try
+        {
+            return File.Open(path, mode, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{failure}{path} ({e.Message})", e.HResult);
+        }
     }
 
     static void SwapIn(string temporary, string path)

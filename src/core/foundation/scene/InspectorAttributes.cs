@@ -1,9 +1,19 @@
 /// <summary>Tells an editor to hide a field, depending on another one.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class ConditionalHideAttribute(string variableName, int enumIndex = 0) : Attribute
+public sealed class ConditionalHideAttribute : Attribute
 {
-    public readonly string conditionalSourceField = variableName;
-    public readonly int enumIndex = enumIndex;
+    public readonly string conditionalSourceField;
+    public readonly int enumIndex;
+
+    /// <summary>Depends on the named true/false field.</summary>
+    public ConditionalHideAttribute(string boolVariableName) => conditionalSourceField = boolVariableName;
+
+    /// <summary>Depends on whether the named enumeration field holds the item with that index.</summary>
+    public ConditionalHideAttribute(string enumVariableName, int enumIndex)
+    {
+        conditionalSourceField = enumVariableName;
+        this.enumIndex = enumIndex;
+    }
 }
 
 /// <summary>Tells an editor to show a method as a button.</summary>
