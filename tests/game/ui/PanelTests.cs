@@ -130,6 +130,30 @@ public class PanelTests : GameTest
         Assert.False(giant.Has<VorthaneAimEntity>());
     }
 
+    [Theory]
+    [InlineData("Sliders", "Hook/Key/Meter")]
+    [InlineData("Switches", "Hook/Ultimate/Meter")]
+    [InlineData("Map", "Hook/Key/Meter")]
+    [InlineData("Cockpit", "Hook/Ultimate/Meter")]
+    public void A_key_fills_as_its_ultimate_charges_and_lights_up_when_ready(string scheme, string key)
+    {
+        Window panel = scheme switch
+        {
+            "Sliders" => Open<ResourceSliderWindow>(scheme),
+            "Switches" => Open<ResourceButtonWindow>(scheme),
+            "Map" => Open<ResourceMapWindow>(scheme),
+            _ => Open<ResourceShiftRaceWindow>(scheme),
+        };
+        var meter = Find(panel, key);
+        Assert.Equal((0.5f, false), (meter.Require<Image>().FillAmount, meter.Transform.GetChild("Ready").SceneObject.IsActive));
+
+        ecs.RunScript.Start(World, Script.Request(Compile("void Main(Entity g) { Abilities_ReduceCooldowns(g, 99); }")),
+            game.ZEM_Entity.ToDynVal(giant));
+        Step(2);
+
+        Assert.Equal((1f, true), (meter.Require<Image>().FillAmount, meter.Transform.GetChild("Ready").SceneObject.IsActive));
+    }
+
     [Fact]
     public void Schemes_in_any_order_new_abilities_and_a_restart_mid_battle_raise_no_error()
     {
