@@ -236,6 +236,23 @@ public class PanelTests : GameTest
         Assert.Equal(left, selector.transfer_accumulator, 4);
     }
 
+    [Theory]
+    [InlineData("Sliders")]
+    [InlineData("Switches")]
+    [InlineData("Map")]
+    [InlineData("Focus")]
+    [InlineData("Cockpit")]
+    public void A_shown_panel_allocates_nothing_once_warm(string scheme)
+    {
+        Press(Find(selector, "Tabs/" + scheme));
+        Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     T Open<T>(string tab) where T : Window
     {
         Press(Find(selector, "Tabs/" + tab));
