@@ -85,10 +85,15 @@ public sealed class ServiceTests : GameTest
         var (clock, server) = (NetTime.Instance, TimeServer.Shared);
         AwaitServer(() => clock.IsAvailable.Value);
 
+        var told = new List<int>();
+        using var watching = clock.IsAvailableAsObservable()
+            .Subscribe(_ => told.Add(Environment.CurrentManagedThreadId));
         server.Lead = TimeSpan.FromHours(5);
         Refocus();
         AwaitServer(() => clock.IsAvailable.Value);
         Assert.Equal(5, (clock.Time - DateTime.Now).TotalHours, 0.01);
+        Assert.True(told.Count >= 3, "the flag is heard at once, and then going down and up again");
+        Assert.All(told, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
 
         server.DateHeader = "15 Nov 1994 08:12:31 GMT";
         Refocus();

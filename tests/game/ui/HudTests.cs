@@ -78,6 +78,8 @@ public sealed class HudTests : GameTest
         Assert.Empty(TextsOf(window));
 
         window.ShowText(hit);
+        Run(0.4f);
+        Assert.True(CenterOf(Find(item, "Text")).Y > CenterOf(item.SceneObject).Y + 20);
         window.Hide();
         window.Show();
         Assert.Empty(TextsOf(window));

@@ -8,31 +8,31 @@ public static class Integration
     {
         ISystem[] systems =
         [
-            // What the player points at, and the unit queries of the last frame.
+            // 1-4: what the player points at, and the unit queries of the last frame.
             new UnitLookPlayerInputSystem(),
             new VorthaneAimPositionSystem(),
             new HealthBarsSystem(),
             new FilterUnitsSystem(),
 
-            // Spawning. Landmarks are built between spawning and post-processing, which may refer to both.
+            // 5-9: spawning. Landmarks are built between spawning and post-processing, which may refer to both.
             new PrecacheSystem(),
             new SpawnSystem(),
             new VortaneLandmarkInitSystem(),
             new SpawnPostProcessingSystem(),
             new SpawnRequestCleanupSystem(),
 
-            // Scripts.
+            // 10-11: scripts.
             new UpdateScriptSystem(),
             new StateSystem(),
 
-            // Abilities.
+            // 12-16: abilities.
             new StaminaRestoreSystem(),
             new ApplyAbilitySystem(),
             new StopActiveAbilitySystem(),
             new AbilityCooldownUpdateSystem(),
             new AbilityCooldownMultiplySystem(),
 
-            // Movement; whatever writes a movement input comes before the agents that read it.
+            // 17-25: movement; whatever writes a movement input comes before the agents that read it.
             new TraverseLandmarksSystem(),
             new MovementLinearDestinationSystem(),
             new MovementLinearDestinationBySpeedSystem(),
@@ -43,7 +43,7 @@ public static class Integration
             new NavAgentMovementSystem(),
             new UnitAimSystem(),
 
-            // Targets, contacts and animation, now that everything stands where this frame puts it.
+            // 26-32: targets, contacts and animation, now that everything stands where this frame puts it.
             new UnitShowDamageHitSystem(),
             new CombatFindTargetsSystem(),
             new CombatTargetPositionsSystem(),
@@ -52,7 +52,7 @@ public static class Integration
             new AnimationSpeedModifierSystem(),
             new AnimatorEventWaitSystem(),
 
-            // Damage and what it looks like.
+            // 33-42: damage and what it looks like.
             new DamageReductionSystem(),
             new DamageWaitSystem(),
             new ApplyDamageSystem(),
@@ -64,7 +64,7 @@ public static class Integration
             new VisualBlinksSystem(),
             new LookAtCameraSystem(),
 
-            // Loot and death; the dead drop their loot before they go.
+            // 43-50: loot and death; the dead drop their loot before they go.
             new LootSpawnFromLootablesSystem(),
             new LootSpawnSystem(),
             new LootPickedEventSystem(),
@@ -74,6 +74,7 @@ public static class Integration
             new SpawnOnDeathSystem(),
             new DestroyOnDeathSystem(),
 
+            // 51-52: the two drawers that the main object hands in; 53: the frame's damage events go.
             .. external,
             new DamageCleanupSystem(),
         ];
@@ -81,6 +82,8 @@ public static class Integration
         var schedule = new Schedule(world);
         foreach (var system in systems)
             schedule.Add(system);
+
+        // Then the events that live for one run.
         return schedule
             .OneFrame<LootSpawnEvent>()
             .OneFrame<DamageEvent>()

@@ -35,6 +35,8 @@ public abstract class TrailingHealthBarView<TShape> : BaseHealthBarView where TS
 
     Rect? _rectTransform;
     Tweener? _updateBackBar;
+    float _backFrom;
+    float _backTo;
 
     public override void SetColor(EnumParty party)
     {
@@ -55,16 +57,23 @@ public abstract class TrailingHealthBarView<TShape> : BaseHealthBarView where TS
     public override void UpdateHealth(float normalizedHealth)
     {
         SetShare(_instantBar, Maths.Clamp01(normalizedHealth));
-        _updateBackBar?.Kill();
-        _updateBackBar = Tweens
-            .Value(ShareOf(_backBar), normalizedHealth, _backBarSpeed, share => SetShare(_backBar, Maths.Clamp01(share)))
-            .SetDelay(_backBarDelay)
-            .Link(SceneObject);
+
+        // One tween for every hit: it starts again from where the back part stands.
+        (_backFrom, _backTo) = (ShareOf(_backBar), normalizedHealth);
+        if (_updateBackBar is { IsActive: true })
+        {
+            _updateBackBar.Restart();
+            return;
+        }
+
+        _updateBackBar = Tweens.Progress(_backBarSpeed, ShowBackBar).SetDelay(_backBarDelay).Keep().Link(SceneObject);
     }
 
     public override void Show() => SceneObject.SetActive(true);
 
     public override void Hide() => SceneObject.SetActive(false);
+
+    void ShowBackBar(float progress) => SetShare(_backBar, Maths.Clamp01(float.Lerp(_backFrom, _backTo, progress)));
 
     /// <summary>How much of its full extent the shape has, from 0 to 1.</summary>
     protected abstract float ShareOf(TShape shape);

@@ -9,7 +9,8 @@ public sealed class FloatTextItem : Behaviour
 
     Rect? _rectTransform;
     Vector3 _worldPosition;
-    Sequence? _rise;
+    Tweener? _rise;
+    (float, float, float, Action?) _riseMade;
 
     public void SetText(string text) => _text.Text = text;
 
@@ -23,19 +24,30 @@ public sealed class FloatTextItem : Behaviour
         _text.Rect.At = Vector2.Zero;
     }
 
+    /// <summary>The rise is made once and played again for every text that asks for the same one.</summary>
     public void DoAnimation(float height, float duration, float wait, Action callback)
     {
-        var label = _text.Rect;
+        var rise = (height, duration, wait, callback);
+        if (_rise is { IsActive: true } && _riseMade == rise)
+        {
+            _rise.Restart();
+            return;
+        }
+
         _rise?.Kill();
-        _rise = new Sequence()
-            .Append(Tweens.Value(() => label.At, new Vector2(0, height), duration, at => label.At = at).SetEase(Ease.OutBack))
-            .AppendPause(wait)
-            .AppendCallback(callback);
+        _riseMade = rise;
+        _rise = MakeRise(_text.Rect, height, duration, wait, callback).Keep().Link(SceneObject);
     }
 
     protected override void OnFrame() => Place();
 
-    protected override void OnDisabled() => _rise?.Kill();
+    // Stopped where it is, without its end.
+    protected override void OnDisabled() => _rise?.Pause();
+
+    static Sequence MakeRise(Rect label, float height, float duration, float wait, Action callback) => new Sequence()
+        .Append(Tweens.Value(() => label.At, new(0, height), duration, at => label.At = at).SetEase(Ease.OutBack))
+        .AppendPause(wait)
+        .AppendCallback(callback);
 
     void Place()
     {
