@@ -84,6 +84,9 @@ sealed class Checks(DesktopWindow window)
             (BlendMode.Opaque, 0.6f), (BlendMode.Transparent, 0.5f), (BlendMode.Additive, 0.7f),
             (BlendMode.Multiplicative, 0.32f), (BlendMode.Screen, 0.58f), (BlendMode.Subtractive, 0.1f),
             (BlendMode.LinearBurn, 0.2f), (BlendMode.Lighten, 0.4f), (BlendMode.Darken, 0.4f),
+
+            // Dodge and burn are near their true 0.7 and 0.2, as the first term of their series.
+            (BlendMode.ColorDodge, 0.52f), (BlendMode.ColorBurn, 0.28f),
         ];
         foreach (var (mode, expected) in cases)
         {
