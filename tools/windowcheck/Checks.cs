@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace WindowCheck;
 
 /// <summary>Small scenes, each drawn in the real window and held against what it must show.</summary>
-sealed class Checks(DesktopWindow window)
+sealed class Checks(DesktopWindow window, string? shots)
 {
     const string Eye = "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: {} }";
 
@@ -17,12 +17,14 @@ sealed class Checks(DesktopWindow window)
         Action[] checks =
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
-            ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
+            ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
         ];
         foreach (var check in checks)
         {
             Console.WriteLine(check.Method.Name);
             check();
+            if (shots is not null)
+                window.SaveScreenshot(Path.Combine(shots, $"{check.Method.Name}.png"));
             Clear();
         }
     }
@@ -95,6 +97,18 @@ sealed class Checks(DesktopWindow window)
             ExpectColor(Screen.Size / 2, new(expected, expected, expected), $"{mode} blends");
             Camera.Drawing -= Draw;
         }
+    }
+
+    void ShapesLieOnTheGroundWhereTheyAreDrawn()
+    {
+        Spawn("Eye: { tag: MainCamera, position: [0, 20, 0], rotation: [90, 0, 0], Camera: { background: [0, 0, 0] } }");
+        spawned.Add(new SceneObject("Shapes").Add<GroundShapes>().SceneObject);
+        var lift = new Vector3(0, 0.14f, 0);
+        ExpectColor(new Vector3(-5, 0, 2) + lift, Color.Red, "a disc covers its middle");
+        ExpectColor(new Vector3(5, 0, 2) + lift, Color.Black, "a ring leaves its middle open");
+        ExpectColor(new Vector3(8, 0, 2) + lift, Color.Green, "a ring's band lies at its radius");
+        ExpectColor(new Vector3(6.3f, 0, -5) + lift, Color.Blue, "a round cap reaches past the line's end");
+        ExpectColor(new Vector3(6.8f, 0, -5) + lift, Color.Black, "a round cap reaches no further than half the width");
     }
 
     void ADissolvingModelLosesItsPixels()
@@ -181,5 +195,19 @@ sealed class Checks(DesktopWindow window)
     {
         spawned.ForEach(thing => thing.DestroyNow());
         spawned.Clear();
+    }
+}
+
+/// <summary>A disc, a ring and a capped line, drawn on the ground for every camera.</summary>
+sealed class GroundShapes : ShapeDrawer
+{
+    public override void DrawShapes(DrawList list)
+    {
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.CreateTranslation(-5, 0, 2))
+            .Disc(3, Color.Red, Color.Red);
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.CreateTranslation(5, 0, 2))
+            .Ring(3, 1, Color.Green, Color.Green);
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.Identity)
+            .Line(new(-6, 0, -5), new(6, 0, -5), 1, LineEndCap.Round, Color.Blue, Color.Blue);
     }
 }
