@@ -17,7 +17,8 @@ sealed class Checks(DesktopWindow window, string? shots)
         Action[] checks =
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
-            ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
+            ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed,
+            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole,
         ];
         foreach (var check in checks)
         {
@@ -156,6 +157,18 @@ sealed class Checks(DesktopWindow window, string? shots)
         Expect(Send("mouseup 1 mousedown 1") == "release press", "a quick second press is seen");
         Expect(Send("mouseup 1") == "release", "a release is seen once");
         Expect(Send("key space") == "key" && !Input.IsHeld(Key.Space), "a key tapped between two frames is seen");
+    }
+
+    void AResizedWindowIsDrawnWhole()
+    {
+        Spawn(
+            "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: { background: [0, 0, 1] } }",
+            $"Marks: {{ Model: {{ shapes: [{Glowing("[1, 0, 0]", "[3, 2, 0]")}] }} }}");
+        Send("search --name ^Vorthane$ windowsize --sync %1 300 500");
+        Expect(Screen.Size == new Vector2(300, 500), $"the game sees the window's new size: {Screen.Size}");
+        ExpectColor(new Vector3(3, 2, 0), Color.Red, "a point is drawn where it projects in the new size");
+        ExpectColor(new Vector2(2, 497), Color.Blue, "the picture reaches the new top left");
+        ExpectColor(new Vector2(297, 2), Color.Blue, "the picture reaches the new bottom right");
     }
 
     /// <summary>Lets xdotool act while no frame runs, and tells what the next frames saw.</summary>
