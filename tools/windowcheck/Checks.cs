@@ -18,14 +18,13 @@ sealed class Checks(DesktopWindow window, string? shots)
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
             ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed,
-            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole,
+            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole, TheSheetsShowEveryPieceWhole,
         ];
         foreach (var check in checks)
         {
             Console.WriteLine(check.Method.Name);
             check();
-            if (shots is not null)
-                window.SaveScreenshot(Path.Combine(shots, $"{check.Method.Name}.png"));
+            Shoot(check.Method.Name);
             Clear();
         }
     }
@@ -169,6 +168,51 @@ sealed class Checks(DesktopWindow window, string? shots)
         ExpectColor(new Vector3(3, 2, 0), Color.Red, "a point is drawn where it projects in the new size");
         ExpectColor(new Vector2(2, 497), Color.Blue, "the picture reaches the new top left");
         ExpectColor(new Vector2(297, 2), Color.Blue, "the picture reaches the new bottom right");
+    }
+
+    /// <summary>
+    /// The sheet of every shared control fits each window, from the smallest phone to a wide desktop, and the sheet of
+    /// effects can be drawn.
+    /// </summary>
+    void TheSheetsShowEveryPieceWhole()
+    {
+        Spawn(Eye);
+        var sheet = SpawnSheet("ControlSheet");
+        foreach (var (width, height) in new[] { (360, 640), (540, 960), (1280, 720) })
+        {
+            Send($"search --name ^Vorthane$ windowsize --sync %1 {width} {height}");
+            Expect(Screen.Size == new Vector2(width, height), $"the window is {width}x{height}: {Screen.Size}");
+            foreach (var rect in sheet.GetAllInChildren<Rect>())
+            {
+                Vector2 low = rect.ToScreen(rect.Area.Min), high = rect.ToScreen(rect.Area.Max);
+                var inside = Vector2.Min(low, high) is { X: > -1, Y: > -1 }
+                    && Vector2.Max(low, high) is var far && far.X < width + 1 && far.Y < height + 1;
+                Expect(inside, $"{rect.SceneObject.Name} lies inside the {width}x{height} window");
+            }
+
+            Shoot($"ControlSheet-{width}x{height}");
+        }
+
+        Clear();
+        var effects = SpawnSheet("EffectSheet");
+        Expect(effects.GetAllInChildren<Renderer>().Count >= 8, "the effect sheet shows its effects");
+        Shoot("EffectSheet");
+    }
+
+    SceneObject SpawnSheet(string name)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, $"{name}.yaml");
+        var sheet = Template.Instantiate(Template.Read(ContentNode.Load(file), name));
+        spawned.Add(sheet);
+        for (var frame = 0; frame < 30; frame++)
+            window.Step(1f / 60);
+        return sheet;
+    }
+
+    void Shoot(string name)
+    {
+        if (shots is not null)
+            window.SaveScreenshot(Path.Combine(shots, $"{name}.png"));
     }
 
     /// <summary>Lets xdotool act while no frame runs, and tells what the next frames saw.</summary>
