@@ -184,6 +184,9 @@ sealed class Checks(DesktopWindow window, string? shots)
             Expect(Screen.Size == new Vector2(width, height), $"the window is {width}x{height}: {Screen.Size}");
             foreach (var rect in sheet.GetAllInChildren<Rect>())
             {
+                if (rect.Transform.Parent?.SceneObject.GetInParents<Clipper>() is not null)
+                    continue;
+
                 Vector2 low = rect.ToScreen(rect.Area.Min), high = rect.ToScreen(rect.Area.Max);
                 var inside = Vector2.Min(low, high) is { X: > -1, Y: > -1 }
                     && Vector2.Max(low, high) is var far && far.X < width + 1 && far.Y < height + 1;
