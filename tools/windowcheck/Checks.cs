@@ -18,7 +18,7 @@ sealed class Checks(DesktopWindow window, string? shots)
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
             ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed,
-            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole, TheSheetsShowEveryPieceWhole,
+            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole, TheSheetsShowEverythingWhole,
         ];
         foreach (var check in checks)
         {
@@ -101,7 +101,7 @@ sealed class Checks(DesktopWindow window, string? shots)
 
     void ShapesLieOnTheGroundWhereTheyAreDrawn()
     {
-        Spawn("Eye: { tag: MainCamera, position: [0, 20, 0], rotation: [90, 0, 0], Camera: { background: [0, 0, 0] } }");
+        Spawn("Eye: { tag: MainCamera, position: [0, 20, 0], rotation: [90, 0, 0], Camera: {} }");
         spawned.Add(new SceneObject("Shapes").Add<GroundShapes>().SceneObject);
         var lift = new Vector3(0, 0.14f, 0);
         ExpectColor(new Vector3(-5, 0, 2) + lift, Color.Red, "a disc covers its middle");
@@ -174,7 +174,7 @@ sealed class Checks(DesktopWindow window, string? shots)
     /// The sheet of every shared control fits each window, from the smallest phone to a wide desktop, and the sheet of
     /// effects can be drawn.
     /// </summary>
-    void TheSheetsShowEveryPieceWhole()
+    void TheSheetsShowEverythingWhole()
     {
         Spawn(Eye);
         var sheet = SpawnSheet("ControlSheet");
