@@ -8,6 +8,7 @@ sealed class Checks(DesktopWindow window, string? shots)
     const string Eye = "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: {} }";
 
     readonly List<SceneObject> spawned = [];
+    string? windowId;
 
     public int Failures { get; private set; }
 
@@ -196,6 +197,24 @@ sealed class Checks(DesktopWindow window, string? shots)
             Shoot($"ControlSheet-{width}x{height}");
         }
 
+        var dropdown = sheet.GetInChildren<Dropdown>()!;
+        ClickAt(dropdown.Rect.ScreenCenter);
+        Expect(dropdown.IsOpen, "a click in the window opens the dropdown");
+        Shoot("ControlSheet-dropdown");
+        ClickAt(Scenes.FindAll<Button>().Single(option => option.SceneObject.Name == "Deutsch").Rect.ScreenCenter);
+        Expect(!dropdown.IsOpen && dropdown.Value == 1, "a click on an option chooses it and closes the list");
+
+        var pages = sheet.GetInChildren<Scroller>()!;
+        var start = pages.Rect.ScreenCenter;
+        Send($"mousemove --window {WindowId} {Pixel(start)} mousedown 1");
+        for (var step = 1; step <= 4; step++)
+            Send($"mousemove --window {WindowId} {Pixel(start - new Vector2(50 * step, 0))}");
+        Send("mouseup 1");
+        for (var frame = 0; frame < 60; frame++)
+            window.Step(1f / 60);
+        Expect(pages.Page == 1, "dragging the scroller to the left turns its page");
+        Shoot("ControlSheet-page2");
+
         Clear();
         var effects = SpawnSheet("EffectSheet");
         Expect(effects.GetAllInChildren<Renderer>().Count >= 8, "the effect sheet shows its effects");
@@ -216,6 +235,23 @@ sealed class Checks(DesktopWindow window, string? shots)
     {
         if (shots is not null)
             window.SaveScreenshot(Path.Combine(shots, $"{name}.png"));
+    }
+
+    /// <summary>The window's id for xdotool, found once.</summary>
+    string WindowId => windowId ??= Tool("search --name ^Vorthane$").Trim();
+
+    /// <summary>A point of the screen, which starts bottom left, as xdotool's pixel, which starts top left.</summary>
+    static string Pixel(Vector2 point) =>
+        FormattableString.Invariant($"{(int)point.X} {Screen.Height - 1 - (int)point.Y}");
+
+    void ClickAt(Vector2 point) => Send($"mousemove --window {WindowId} {Pixel(point)} click 1");
+
+    static string Tool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var said = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return said;
     }
 
     /// <summary>Lets xdotool act while no frame runs, and tells what the next frames saw.</summary>
