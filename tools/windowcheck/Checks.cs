@@ -19,6 +19,7 @@ sealed class Checks(DesktopWindow window, string? shots)
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
             ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed,
+            FeedbackShakesBlinksAndPunchesAndPutsAllBack,
             NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole, TheSheetsShowEverythingWhole,
         ];
         foreach (var check in checks)
@@ -110,6 +111,42 @@ sealed class Checks(DesktopWindow window, string? shots)
         ExpectColor(new Vector3(8, 0, 2) + lift, Color.Green, "a ring's band lies at its radius");
         ExpectColor(new Vector3(6.3f, 0, -5) + lift, Color.Blue, "a round cap reaches past the line's end");
         ExpectColor(new Vector3(6.8f, 0, -5) + lift, Color.Black, "a round cap reaches no further than half the width");
+    }
+
+    void FeedbackShakesBlinksAndPunchesAndPutsAllBack()
+    {
+        Spawn(
+            "Eye: { tag: MainCamera, Camera: {}, CameraDirector: {}, "
+            + "FeedbackSequence: { steps: [CameraShake: { degrees: 4, duration: 0.5 }] } }",
+            "View: { position: [0, 0, -10], VirtualCamera: {} }",
+            "Mark: { position: [3, 2, 0], FeedbackSequence: { steps: [Blink: { color: white, duration: 0.5 }, "
+            + "Punch: { strength: [1, 1, 1], duration: 0.5 }] }, "
+            + $"Model: {{ shapes: [{Glowing("[1, 0, 0]", "0")}] }} }}");
+        void Play(float seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+                window.Step(1f / 60);
+        }
+
+        Play(0.1f);
+        var (eye, mark) = (Camera.Main!.Transform, Scenes.Find<Model>()!.Transform);
+        var (still, size) = (eye.Rotation, mark.LocalScale);
+        int Red() => window.Capture().Pixels.Chunk(4).Count(pixel => pixel is [> 200, < 60, < 60, _]);
+        var red = Red();
+
+        eye.SceneObject.Require<FeedbackSequence>().Play();
+        Play(0.05f);
+        Expect(Quaternion.Angle(eye.Rotation, still) > 0.5f, "a shake turns the camera");
+        Shoot("FeedbackShake");
+        mark.SceneObject.Require<FeedbackSequence>().Play();
+        Play(0.05f);
+        Expect(Red() < red / 2, "a blink covers the red of the mark");
+        Shoot("FeedbackBlinkAndPunch");
+        Play(1);
+        Expect(
+            Quaternion.Angle(eye.Rotation, still) < 1e-3f && Vector3.Distance(mark.LocalScale, size) < 1e-5f,
+            $"the camera and the mark end where they began: {eye.Rotation}, {mark.LocalScale}");
+        Expect(Red() == red, "the mark is red again, as large as before");
     }
 
     void ADissolvingModelLosesItsPixels()
