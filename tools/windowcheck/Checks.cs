@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace WindowCheck;
 
 /// <summary>Small scenes, each drawn in the real window and held against what it must show.</summary>
-sealed class Checks(DesktopWindow window)
+sealed class Checks(DesktopWindow window, string? shots)
 {
     const string Eye = "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: {} }";
 
     readonly List<SceneObject> spawned = [];
+    string? windowId;
 
     public int Failures { get; private set; }
 
@@ -17,12 +18,15 @@ sealed class Checks(DesktopWindow window)
         Action[] checks =
         [
             PointsLandWhereTheyAreProjected, ShadowsFallAwayFromTheSun, BlendModesMeetTheBackground,
-            ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed, NoInputIsLostBetweenFrames,
+            ShapesLieOnTheGroundWhereTheyAreDrawn, ADissolvingModelLosesItsPixels, RenderTexturesShowUprightAndAreFreed,
+            FeedbackShakesBlinksAndPunchesAndPutsAllBack,
+            NoInputIsLostBetweenFrames, AResizedWindowIsDrawnWhole, TheSheetsShowEverythingWhole,
         ];
         foreach (var check in checks)
         {
             Console.WriteLine(check.Method.Name);
             check();
+            Shoot(check.Method.Name);
             Clear();
         }
     }
@@ -84,6 +88,9 @@ sealed class Checks(DesktopWindow window)
             (BlendMode.Opaque, 0.6f), (BlendMode.Transparent, 0.5f), (BlendMode.Additive, 0.7f),
             (BlendMode.Multiplicative, 0.32f), (BlendMode.Screen, 0.58f), (BlendMode.Subtractive, 0.1f),
             (BlendMode.LinearBurn, 0.2f), (BlendMode.Lighten, 0.4f), (BlendMode.Darken, 0.4f),
+
+            // Dodge and burn are near their true 0.7 and 0.2, as the first term of their series.
+            (BlendMode.ColorDodge, 0.52f), (BlendMode.ColorBurn, 0.28f),
         ];
         foreach (var (mode, expected) in cases)
         {
@@ -92,6 +99,54 @@ sealed class Checks(DesktopWindow window)
             ExpectColor(Screen.Size / 2, new(expected, expected, expected), $"{mode} blends");
             Camera.Drawing -= Draw;
         }
+    }
+
+    void ShapesLieOnTheGroundWhereTheyAreDrawn()
+    {
+        Spawn("Eye: { tag: MainCamera, position: [0, 20, 0], rotation: [90, 0, 0], Camera: {} }");
+        spawned.Add(new SceneObject("Shapes").Add<GroundShapes>().SceneObject);
+        var lift = new Vector3(0, 0.14f, 0);
+        ExpectColor(new Vector3(-5, 0, 2) + lift, Color.Red, "a disc covers its middle");
+        ExpectColor(new Vector3(5, 0, 2) + lift, Color.Black, "a ring leaves its middle open");
+        ExpectColor(new Vector3(8, 0, 2) + lift, Color.Green, "a ring's band lies at its radius");
+        ExpectColor(new Vector3(6.3f, 0, -5) + lift, Color.Blue, "a round cap reaches past the line's end");
+        ExpectColor(new Vector3(6.8f, 0, -5) + lift, Color.Black, "a round cap reaches no further than half the width");
+    }
+
+    void FeedbackShakesBlinksAndPunchesAndPutsAllBack()
+    {
+        Spawn(
+            "Eye: { tag: MainCamera, Camera: {}, CameraDirector: {}, "
+            + "FeedbackSequence: { steps: [CameraShake: { degrees: 4, duration: 0.5 }] } }",
+            "View: { position: [0, 0, -10], VirtualCamera: {} }",
+            "Mark: { position: [3, 2, 0], FeedbackSequence: { steps: [Blink: { color: white, duration: 0.5 }, "
+            + "Punch: { strength: [1, 1, 1], duration: 0.5 }] }, "
+            + $"Model: {{ shapes: [{Glowing("[1, 0, 0]", "0")}] }} }}");
+        void Play(float seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+                window.Step(1f / 60);
+        }
+
+        Play(0.1f);
+        var (eye, mark) = (Camera.Main!.Transform, Scenes.Find<Model>()!.Transform);
+        var (still, size) = (eye.Rotation, mark.LocalScale);
+        int Red() => window.Capture().Pixels.Chunk(4).Count(pixel => pixel is [> 200, < 60, < 60, _]);
+        var red = Red();
+
+        eye.SceneObject.Require<FeedbackSequence>().Play();
+        Play(0.05f);
+        Expect(Quaternion.Angle(eye.Rotation, still) > 0.5f, "a shake turns the camera");
+        Shoot("FeedbackShake");
+        mark.SceneObject.Require<FeedbackSequence>().Play();
+        Play(0.05f);
+        Expect(Red() < red / 2, "a blink covers the red of the mark");
+        Shoot("FeedbackBlinkAndPunch");
+        Play(1);
+        Expect(
+            Quaternion.Angle(eye.Rotation, still) < 1e-3f && Vector3.Distance(mark.LocalScale, size) < 1e-5f,
+            $"the camera and the mark end where they began: {eye.Rotation}, {mark.LocalScale}");
+        Expect(Red() == red, "the mark is red again, as large as before");
     }
 
     void ADissolvingModelLosesItsPixels()
@@ -141,6 +196,101 @@ sealed class Checks(DesktopWindow window)
         Expect(Send("key space") == "key" && !Input.IsHeld(Key.Space), "a key tapped between two frames is seen");
     }
 
+    void AResizedWindowIsDrawnWhole()
+    {
+        Spawn(
+            "Eye: { tag: MainCamera, position: [0, 0, -10], Camera: { background: [0, 0, 1] } }",
+            $"Marks: {{ Model: {{ shapes: [{Glowing("[1, 0, 0]", "[3, 2, 0]")}] }} }}");
+        Send("search --name ^Vorthane$ windowsize --sync %1 300 500");
+        Expect(Screen.Size == new Vector2(300, 500), $"the game sees the window's new size: {Screen.Size}");
+        ExpectColor(new Vector3(3, 2, 0), Color.Red, "a point is drawn where it projects in the new size");
+        ExpectColor(new Vector2(2, 497), Color.Blue, "the picture reaches the new top left");
+        ExpectColor(new Vector2(297, 2), Color.Blue, "the picture reaches the new bottom right");
+    }
+
+    /// <summary>
+    /// The sheet of every shared control fits each window, from the smallest phone to a wide desktop, and the sheet of
+    /// effects can be drawn.
+    /// </summary>
+    void TheSheetsShowEverythingWhole()
+    {
+        Spawn(Eye);
+        var sheet = SpawnSheet("ControlSheet");
+        foreach (var (width, height) in new[] { (360, 640), (540, 960), (1280, 720) })
+        {
+            Send($"search --name ^Vorthane$ windowsize --sync %1 {width} {height}");
+            Expect(Screen.Size == new Vector2(width, height), $"the window is {width}x{height}: {Screen.Size}");
+            foreach (var rect in sheet.GetAllInChildren<Rect>())
+            {
+                if (rect.Transform.Parent?.SceneObject.GetInParents<Clipper>() is not null)
+                    continue;
+
+                Vector2 low = rect.ToScreen(rect.Area.Min), high = rect.ToScreen(rect.Area.Max);
+                var inside = Vector2.Min(low, high) is { X: > -1, Y: > -1 }
+                    && Vector2.Max(low, high) is var far && far.X < width + 1 && far.Y < height + 1;
+                Expect(inside, $"{rect.SceneObject.Name} lies inside the {width}x{height} window");
+            }
+
+            Shoot($"ControlSheet-{width}x{height}");
+        }
+
+        var dropdown = sheet.GetInChildren<Dropdown>()!;
+        ClickAt(dropdown.Rect.ScreenCenter);
+        Expect(dropdown.IsOpen, "a click in the window opens the dropdown");
+        Shoot("ControlSheet-dropdown");
+        ClickAt(Scenes.FindAll<Button>().Single(option => option.SceneObject.Name == "Deutsch").Rect.ScreenCenter);
+        Expect(!dropdown.IsOpen && dropdown.Value == 1, "a click on an option chooses it and closes the list");
+
+        var pages = sheet.GetInChildren<Scroller>()!;
+        var start = pages.Rect.ScreenCenter;
+        Send($"mousemove --window {WindowId} {Pixel(start)} mousedown 1");
+        for (var step = 1; step <= 4; step++)
+            Send($"mousemove --window {WindowId} {Pixel(start - new Vector2(50 * step, 0))}");
+        Send("mouseup 1");
+        for (var frame = 0; frame < 60; frame++)
+            window.Step(1f / 60);
+        Expect(pages.Page == 1, "dragging the scroller to the left turns its page");
+        Shoot("ControlSheet-page2");
+
+        Clear();
+        var effects = SpawnSheet("EffectSheet");
+        Expect(effects.GetAllInChildren<Renderer>().Count >= 8, "the effect sheet shows its effects");
+        Shoot("EffectSheet");
+    }
+
+    SceneObject SpawnSheet(string name)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, $"{name}.yaml");
+        var sheet = Template.Instantiate(Template.Read(ContentNode.Load(file), name));
+        spawned.Add(sheet);
+        for (var frame = 0; frame < 30; frame++)
+            window.Step(1f / 60);
+        return sheet;
+    }
+
+    void Shoot(string name)
+    {
+        if (shots is not null)
+            window.SaveScreenshot(Path.Combine(shots, $"{name}.png"));
+    }
+
+    /// <summary>The window's id for xdotool, found once.</summary>
+    string WindowId => windowId ??= Tool("search --name ^Vorthane$").Trim();
+
+    /// <summary>A point of the screen, which starts bottom left, as xdotool's pixel, which starts top left.</summary>
+    static string Pixel(Vector2 point) =>
+        FormattableString.Invariant($"{(int)point.X} {Screen.Height - 1 - (int)point.Y}");
+
+    void ClickAt(Vector2 point) => Send($"mousemove --window {WindowId} {Pixel(point)} click 1");
+
+    static string Tool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var said = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return said;
+    }
+
     /// <summary>Lets xdotool act while no frame runs, and tells what the next frames saw.</summary>
     string Send(string actions)
     {
@@ -178,5 +328,19 @@ sealed class Checks(DesktopWindow window)
     {
         spawned.ForEach(thing => thing.DestroyNow());
         spawned.Clear();
+    }
+}
+
+/// <summary>A disc, a ring and a capped line, drawn on the ground for every camera.</summary>
+sealed class GroundShapes : ShapeDrawer
+{
+    public override void DrawShapes(DrawList list)
+    {
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.CreateTranslation(-5, 0, 2))
+            .Disc(3, Color.Red, Color.Red);
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.CreateTranslation(5, 0, 2))
+            .Ring(3, 1, Color.Green, Color.Green);
+        new ShapePainter(list, BlendMode.Transparent, Matrix4x4.Identity)
+            .Line(new(-6, 0, -5), new(6, 0, -5), 1, LineEndCap.Round, Color.Blue, Color.Blue);
     }
 }

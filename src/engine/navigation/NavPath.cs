@@ -6,8 +6,9 @@ public sealed class NavPath
     // The bends are kept until the ends have drifted by this share of the distance between them.
     const float DriftShare = 0.03f;
 
-    // The destination and then the bends, last first, so that passing one removes it from the end.
-    readonly List<Vector2> points = [];
+    // The destination and then the bends, last first, so that passing one removes it from the end. Room for the
+    // bends of a long way round from the start, so that re-planning every frame seldom has to make more.
+    readonly List<Vector2> points = new(16);
     NavMesh? mesh;
     Vector2 start;
     Vector2 searchedGoal;
