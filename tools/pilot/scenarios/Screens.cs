@@ -33,26 +33,25 @@ public sealed class Screens : Scenario
         {
             round = language.ToLowerInvariant()[..2];
             if (index > 0)
-                ChangeLanguage(language);
-            PlayRound(first: index == 0);
+                VisitTheSettings(language, first: false);
+            TakeDailyReward();
+            if (index == 0)
+                VisitTheSettings(language, first: true);
+            PlayRound();
         }
 
         CheckTheSave();
     }
 
-    void PlayRound(bool first)
+    void PlayRound()
     {
-        TakeDailyReward();
         TakeOfflineReward();
         OpenChests();
         FillTheLevelReward();
-        if (first)
-            Mute();
         VisitTheShop();
         BuyBuff();
         LoseFromTheTestScreen();
         PlayLevel();
-        ShowTheRest();
     }
 
     /// <summary>The test screen, which the host shows once start-up is over, as it does again here.</summary>
@@ -174,32 +173,32 @@ public sealed class Screens : Scenario
         ExpectBalance("the earned item, once");
     }
 
-    void Mute()
+    /// <summary>Mutes the sound in the first round and speaks the round's language in the others.</summary>
+    void VisitTheSettings(string language, bool first)
     {
         Press<MainWindow>("Settings");
         var settings = WaitFor<SettingsWindow>();
-        Press(Find(settings, "SoundBox"));
-        Expect(!GameSettings.SoundIsActive, "the sound box to mute the game");
+        if (first)
+        {
+            Press(Find(settings, "SoundBox"));
+            Expect(!GameSettings.SoundIsActive, "the sound box to mute the game");
+        }
+        else
+        {
+            Press(Find(settings, "Chooser"));
+            Run(0.3f);
+            Shot($"{round}-languages");
+            Press(Scenes.FindAll<Button>().Find(button => button.SceneObject.Name == language)!);
+            Expect(Localization.CurrentLanguage == language, $"the game to speak {language}");
+        }
+
+        Run(0.5f);
+        Shot($"{round}-settings");
         Press(Find(settings, "Legal"));
         var legal = WaitFor<GDPRWindow>();
         Run(0.5f);
         Shot($"{round}-legal");
         Press(Find(legal, "Close"));
-        Press(Find(settings, "Close"));
-        RunUntil(() => Visible<SettingsWindow>() is null, what: "the settings to close");
-    }
-
-    void ChangeLanguage(string language)
-    {
-        Press<MainWindow>("Settings");
-        var settings = WaitFor<SettingsWindow>();
-        Press(Find(settings, "Chooser"));
-        Run(0.3f);
-        Shot($"{round}-languages");
-        Press(Scenes.FindAll<Button>().Find(button => button.SceneObject.Name == language)!);
-        Expect(Localization.CurrentLanguage == language, $"the game to speak {language}");
-        Run(0.5f);
-        Shot($"{round}-settings");
         Press(Find(settings, "Close"));
         RunUntil(() => Visible<SettingsWindow>() is null, what: "the settings to close");
     }
@@ -305,6 +304,8 @@ public sealed class Screens : Scenario
             Shot($"{round}-battle-{scheme}");
         }
 
+        ShowTheRest();
+
         RunUntil(() => Visible<WinWindow>() is not null || Visible<LoseWindow>() is not null, LongestLevel);
         if (Visible<WinWindow>() is { } win)
             Settle(win, $"level{number}-won");
@@ -328,7 +329,7 @@ public sealed class Screens : Scenario
         ExpectBalance("no coins from a lost level");
     }
 
-    /// <summary>The windows that nothing in the game opens: the host shows them, as scripts and tools would.</summary>
+    /// <summary>The battle's windows that nothing in the game opens yet: shown as scripts and tools would.</summary>
     void ShowTheRest()
     {
         UI.Show<TutorialWindow, InputTutorialType>(InputTutorialType.HOLD_TO_MOVE);

@@ -14,15 +14,18 @@ public sealed class TestPlayWindow : ParameterlessWindow
     [Authored(Required = true)] Button offline = null!;
     [Authored(Required = true)] Button daily = null!;
 
+    /// <summary>As at the end of a level, the home screen is gone by then.</summary>
     public void ShowLose()
     {
         Close();
+        UI.GetOrCreate<MainWindow>().Hide();
         UI.Show<LoseWindow>();
     }
 
     public void ShowWin()
     {
         Close();
+        UI.GetOrCreate<MainWindow>().Hide();
         UI.Show<WinWindow>();
     }
 
@@ -33,7 +36,8 @@ public sealed class TestPlayWindow : ParameterlessWindow
         var inventory = Save.Inventory;
         inventory.RemoveConsumableItem(EnumConsumable.KEY, inventory.GetConsumableItemAmount(EnumConsumable.KEY));
         inventory.AddConsumableItem(EnumConsumable.KEY, ChestKeys);
-        UI.Show<ChestsWindow, ChestsGenerator>(new ChestsGenerator());
+        var generator = new ChestsGenerator();
+        UI.Show<ChestsWindow, ChestsGenerator>(generator);
     }
 
     public void ShowOffline()
@@ -46,7 +50,8 @@ public sealed class TestPlayWindow : ParameterlessWindow
     {
         Close();
         var config = G.Instance.Configs.Get<ConfDailyReward>("@time_rewards/daily_reward");
-        UI.Show<DailyWindow, DailyReward>(new DailyReward(config));
+        var dailyReward = new DailyReward(config);
+        UI.Show<DailyWindow, DailyReward>(dailyReward);
     }
 
     protected override void OnInit()
