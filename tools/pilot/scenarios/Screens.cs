@@ -65,38 +65,40 @@ public sealed class Screens : Scenario
 
     void TakeDailyReward()
     {
-        Press(Find(TestScreen(), "Daily"));
-        var daily = WaitFor<DailyWindow>();
-        Run(1);
-        Shot($"{round}-daily");
+        var daily = FromTheTestScreen<DailyWindow>("Daily");
         var day = G.Instance.Configs.Get<ConfDailyReward>("@time_rewards/daily_reward");
         var prize = day.days[0].items.reserveItem.item;
         Expect(prize.protoId == EnumConsumable.COIN.GetID(), "the first day to pay coins");
-        Press(Find(daily, "Skip/Button"));
         coins += prize.amount;
-        RunUntil(() => Visible<DailyWindow>() is null, what: "the daily screen to close");
-        ExpectBalance("the day's coins, once");
+        Claim(daily, "the day's coins, once");
     }
 
     void TakeOfflineReward()
     {
-        Press(Find(TestScreen(), "Offline"));
-        var offline = WaitFor<OfflineWindow>();
+        var offline = FromTheTestScreen<OfflineWindow>("Offline");
+        coins += int.Parse(Find(offline, "Amount").Require<Label>().Text, CultureInfo.InvariantCulture);
+        Claim(offline, "the offline coins, once");
+    }
+
+    T FromTheTestScreen<T>(string button) where T : Window
+    {
+        Press(Find(TestScreen(), button));
+        var screen = WaitFor<T>();
         Run(1);
-        Shot($"{round}-offline");
-        var amount = int.Parse(Find(offline, "Amount").Require<Label>().Text, CultureInfo.InvariantCulture);
-        Press(Find(offline, "Skip/Button"));
-        coins += amount;
-        RunUntil(() => Visible<OfflineWindow>() is null, what: "the offline screen to close");
-        ExpectBalance("the offline coins, once");
+        Shot($"{round}-{button.ToLowerInvariant()}");
+        return screen;
+    }
+
+    void Claim(Window screen, string what)
+    {
+        Press(Find(screen, "Skip/Button"));
+        RunUntil(() => !screen.IsVisible(), what: $"{screen.SceneObject.Name} to close");
+        ExpectBalance(what);
     }
 
     void OpenChests()
     {
-        Press(Find(TestScreen(), "Chests"));
-        var chests = WaitFor<ChestsWindow>();
-        Run(1);
-        Shot($"{round}-chests");
+        var chests = FromTheTestScreen<ChestsWindow>("Chests");
         OpenThree(chests);
         Shot($"{round}-chests-opened");
         for (var video = 1; video <= 2; video++)
