@@ -299,6 +299,8 @@ public sealed class Screens : Scenario
         Run(1.5f);
         Shot($"{round}-battle");
         var selector = Visible<ResourcesUISelectorWindow>();
+        if (selector is null)
+            Console.WriteLine($"screens: level {number} hands out no control schemes");
         foreach (var scheme in selector is null ? [] : (string[])["slider", "ftl", "map", "shift_race", "fps"])
         {
             Press(Find(selector!, scheme));
