@@ -92,6 +92,14 @@ public abstract class GameTest : Driver, IDisposable
         Step();
     }
 
+    /// <summary>The stage of previews whose picture a window shows.</summary>
+    protected static SceneObject StageOf(Window window)
+    {
+        var picture = Find(window, "ItemPreviewArea/Picture").Require<TextureImage>().Texture;
+        return Scenes.FindAll<PreviewContainer>()
+            .Single(stage => stage.SceneObject.GetChild<Camera>().TargetTexture == picture).SceneObject;
+    }
+
     /// <summary>The console errors so far, which then no longer fail the test.</summary>
     protected string[] TakeErrors() => console.TakeErrors();
 

@@ -40,6 +40,9 @@ public class ConfigPackingTests : EngineTest
     [InlineData("ProtoUnit: { precache: [Nothing] }", "unknown resource 'Nothing'")]
     [InlineData("ConfLootSpawn: { items: ['@wrong'] }", "unknown ConfLootItem config '@wrong'; use one of: @loot/coin")]
     [InlineData("ConfBase: { id: 166039439 }", "'@loot/coin' has the id 166039439 too")]
+    [InlineData("ConfBaseShop: { shopType: SKIN }", "a shop needs at least one item in 'confItems'")]
+    [InlineData("ConfBaseMarket: { sections: [] }", "a market needs at least one entry in 'sections'")]
+    [InlineData("ConfDailyReward: { days: [{}, {}] }", "the daily screen shows 9 days, but 'days' lists only 2")]
     public void A_mistake_is_reported_where_it_stands(string yaml, string error) =>
         Assert.Contains(error, Assert.Single(PackWith(("wrong", yaml)).Errors));
 

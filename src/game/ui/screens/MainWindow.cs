@@ -14,10 +14,20 @@ public sealed class MainWindow : ParameterlessWindow
     [Authored(Required = true)] Button _settingsButton = null!;
     [Authored(Required = true)] Label _levelNumberParameter = null!;
 
+    BuffSection _buffSection = null!;
+
     public void Play()
     {
         Hide();
         G.Instance.Session.LaunchLevel();
+    }
+
+    /// <summary>Opens the shop on a fresh copy of the market.</summary>
+    public static void OpenShop()
+    {
+        var shop = UI.GetOrCreate<MarketUI>();
+        shop.SetMarket(new Market("@market/market"));
+        shop.Show();
     }
 
     public void SyncLevelNumber() =>
@@ -31,7 +41,11 @@ public sealed class MainWindow : ParameterlessWindow
             _playButton.Clicked += Play;
 
         _shopButton.SceneObject.SetActive(Settings.SHOP_ENABLE);
+        _shopButton.Clicked += OpenShop;
         _settingsButton.Clicked += () => UI.Show<SettingsWindow>();
+
+        _buffSection = SceneObject.GetAllInChildren<BuffSection>().Single();
+        _buffSection.Init();
     }
 
     protected override void OnShowed() => SyncLevelNumber();

@@ -6,6 +6,7 @@ namespace TAV;
 public sealed class WinWindow : ParameterlessWindow
 {
     [Authored(Required = true)] Label _coinsCountText = null!;
+    [Authored(Required = true)] LevelRewardSection _levelReward = null!;
     [Authored(Required = true)] TimerRewardButtonsSection _rewardButtons = null!;
 
     bool _haveReward;
@@ -47,6 +48,25 @@ public sealed class WinWindow : ParameterlessWindow
         UI.GetOrCreate<CoinsCounterWindow>().SyncCoinsCounter(SyncCoinsTextType.ALL, skipAnimation: true);
         SyncCoinsCountText();
 
+        _levelReward.Init("@level_rewards/level_reward");
+        if (Settings.LEVEL_REWARD_ENABLE && _levelReward.HasReward)
+        {
+            _levelReward.Show();
+            _levelReward.ChangeProgress(true);
+            _rewardButtons.Hide();
+            StartRoutine(OfferButtonsAfterReward());
+        }
+        else
+        {
+            _levelReward.Hide();
+            OfferButtons();
+        }
+    }
+
+    IEnumerator OfferButtonsAfterReward()
+    {
+        while (_levelReward.IsWorking)
+            yield return null;
         OfferButtons();
     }
 

@@ -82,7 +82,7 @@ public sealed class DailyReward : ITimeReward
 
     public void Save(DataGame data)
     {
-        var saved = data.timeRewards.daily;
+        ref var saved = ref data.timeRewards.daily;
         saved.dayIndex = (uint)DayIndex;
         saved.lastEntryTime = _lastEntryTime.ToString(Invariant);
         saved.nextRewardTime = _nextRewardTime.ToString(Invariant);

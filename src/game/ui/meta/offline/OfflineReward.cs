@@ -28,10 +28,14 @@ public sealed class OfflineReward : ITimeReward
 
     public void ResetTime() => _lastEntryTime = NetTime.Instance.Time;
 
-    /// <summary>Older saves hold the time in the device's culture; every culture reads the round-trip form.</summary>
+    /// <summary>
+    /// Reads the round-trip form, or the device culture's form of older saves; a time that neither reads starts anew.
+    /// </summary>
     public void Load(DataGame data)
     {
-        if (DateTime.TryParse(data.timeRewards.offline.lastEntryTime, CultureInfo.CurrentCulture, out var saved))
+        var text = data.timeRewards.offline.lastEntryTime;
+        if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var saved)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, out saved))
             _lastEntryTime = saved;
         else
             ResetTime();

@@ -40,7 +40,7 @@ public sealed class ShopItemUI : Behaviour
         _notPurchasedBackground = SceneObject.GetChild<Image>("BackgroundStates/NotPurchased");
         _icon = SceneObject.GetChild<Image>("ItemIcon");
         _priceBar = SceneObject.GetChild("priceBar");
-        _price = _priceBar.GetChild<Label>("Layout/price");
+        _price = SceneObject.GetChild<Label>("priceBar/Layout/price");
         SceneObject.GetChild<Button>("Button").Clicked += () => OnClick?.Invoke(_itemConf, OnClickResult);
     }
 

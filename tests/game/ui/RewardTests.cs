@@ -1,0 +1,167 @@
+using System.Globalization;
+using game;
+using TAV;
+
+namespace Game.Tests;
+
+public sealed class RewardTests : GameTest
+{
+    static uint Coins => Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
+
+    static ConfDailyReward Calendar => Configs.Get<ConfDailyReward>("@time_rewards/daily_reward");
+
+    [Fact]
+    public void A_buff_is_bought_level_by_level_up_to_its_last_which_keeps_one_entry()
+    {
+        Settings.BUFF_SECTION_ENABLE = true;
+        var home = WaitFor<MainWindow>();
+        home.SceneObject.GetAllInChildren<BuffSection>(includeInactive: true).Single().Init();
+        var firepower = home.SceneObject.GetAllInChildren<BuffPresenter>().First();
+        Save.Inventory.AddConsumableItem(EnumConsumable.COIN, 1400);
+
+        for (var level = 1; level <= firepower.Buff.MaxLevel; level++)
+        {
+            Press(firepower);
+            Run(0.2f);
+            Assert.Equal(level, firepower.Buff.GetCurrentLevel());
+        }
+
+        Assert.Equal(100u, Coins);
+        Assert.False(firepower.Require<Button>().Interactable);
+        Assert.Contains("MAX", TextsOf(firepower));
+        Save.Buffs.UpgradeLevel(firepower.Buff.Type);
+        var saved = new DataGame();
+        Save.Buffs.Save(saved);
+        Assert.Equal((5u, 1), (saved.buffs.buffs.Single().level, saved.buffs.buffs.Count));
+    }
+
+    [Fact]
+    public void A_daily_reward_is_paid_once_and_moves_to_the_next_day()
+    {
+        Press(Find(UI.Show<TestPlayWindow>(), "Daily"));
+        var daily = WaitFor<DailyWindow>();
+        Assert.Contains("Earned", TextsOf(daily));
+        Assert.Contains("2 days", TextsOf(daily));
+        PressTwice(Find(daily, "Skip/Button"));
+        RunUntil(() => Visible<DailyWindow>() is null);
+        Assert.Equal(Calendar.days[0].items.reserveItem.item.amount, Coins);
+    }
+
+    [Fact]
+    public void Taking_the_last_days_reward_starts_the_calendar_over_with_new_times()
+    {
+        var calendar = new DailyReward(Calendar);
+        RunUntil(() =>
+        {
+            Thread.Sleep(5);
+            return calendar.IsAvailable;
+        }, seconds: 60);
+        var late = NetTime.Instance.Time - TimeSpan.FromHours(1);
+        var data = new DataGame();
+        (data.timeRewards.daily.dayIndex, data.timeRewards.daily.nextRewardTime) = (8, Stamp(late));
+        data.timeRewards.daily.lastEntryTime = Stamp(late - TimeSpan.FromDays(1));
+        calendar.Load(data);
+
+        UI.Show<DailyWindow, DailyReward>(calendar);
+        Press(Find(WaitFor<DailyWindow>(), "Skip/Button"));
+        RunUntil(() => Visible<DailyWindow>() is null);
+        Assert.Equal(1u, Save.Inventory.GetItemAmount(Configs.ValidID("@inventory/skins/sovereign")));
+        calendar.Save(data);
+        Assert.Equal(0u, data.timeRewards.daily.dayIndex);
+        var next = DateTime.Parse(data.timeRewards.daily.nextRewardTime, CultureInfo.InvariantCulture);
+        Assert.Equal(24, (next - NetTime.Instance.Time).TotalHours, 0.01);
+
+        static string Stamp(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
+    }
+
+    [Theory]
+    [InlineData("de-DE", "ar-SA")]
+    [InlineData("ar-SA", "en-US")]
+    [InlineData("ja-JP", "fr-FR")]
+    public void The_offline_time_survives_a_change_of_culture(string before, string after)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            var (away, data) = (NetTime.Instance.Time - TimeSpan.FromHours(3), new DataGame());
+            CultureInfo.CurrentCulture = new(before);
+            var offline = new OfflineReward(Configs.Get<ConfOfflineReward>("@time_rewards/offline_reward"));
+            data.timeRewards.offline.lastEntryTime = away.ToString(CultureInfo.CurrentCulture);
+            offline.Load(data);
+            Assert.Equal(3, offline.CalculateOfflineTime().TotalHours, 0.01);
+            offline.Save(data);
+
+            CultureInfo.CurrentCulture = new(after);
+            offline.Load(data);
+            Assert.Equal(3, offline.CalculateOfflineTime().TotalHours, 0.01);
+
+            data.timeRewards.offline.lastEntryTime = "the 31st of Smarch";
+            offline.Load(data);
+            Assert.True(offline.IsAvailable);
+            Assert.Equal(0, offline.CalculateOfflineTime().TotalMinutes, 0.1);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void The_offline_coins_are_paid_once()
+    {
+        Press(Find(UI.Show<TestPlayWindow>(), "Offline"));
+        var offline = WaitFor<OfflineWindow>();
+        var amount = uint.Parse(Find(offline, "Amount").Require<Label>().Text, CultureInfo.InvariantCulture);
+        PressTwice(Find(offline, "Skip/Button"));
+        RunUntil(() => Visible<OfflineWindow>() is null);
+        Assert.Equal(amount, Coins);
+        Assert.NotNull(Visible<MainWindow>());
+    }
+
+    [Fact]
+    public void The_chests_pay_what_was_opened_once()
+    {
+        Save.Inventory.AddConsumableItem(EnumConsumable.KEY, 7);
+        Press(Find(UI.Show<TestPlayWindow>(), "Chests"));
+        var chests = WaitFor<ChestsWindow>();
+        Assert.Equal(3u, Save.Inventory.GetConsumableItemAmount(EnumConsumable.KEY));
+        Assert.Equal([50, 50, 50, 150, 150, 150, 300, 300, 300], new ChestsGenerator().Rewards.Order());
+
+        var opened = chests.SceneObject.GetAllInChildren<ChestView>().Take(4).ToList();
+        opened.ForEach(Press);
+        Assert.Equal([true, true, true, false], opened.Select(view => view.IsOpen()));
+        var prizes = opened.Take(3).Sum(view => int.Parse(TextsOf(view)[0], CultureInfo.InvariantCulture));
+        PressTwice(Find(chests, "Claim"));
+        RunUntil(() => Visible<ChestsWindow>() is null);
+        Assert.Equal(prizes, (int)Coins);
+    }
+
+    [Fact]
+    public void A_full_level_reward_is_taken_once_and_the_next_item_is_chosen()
+    {
+        Settings.LEVEL_REWARD_ENABLE = true;
+        var violet = Configs.ValidID("@inventory/skins/violet");
+        Save.Progress.LevelReward.ChangeItemWithProgress(violet, 99);
+        Press(Find(UI.Show<TestPlayWindow>(), "Win"));
+        var win = WaitFor<WinWindow>();
+        Assert.Contains("99%", TextsOf(win));
+
+        var reward = WaitFor<ItemRewardWindow>(5);
+        Assert.NotNull(StageOf(reward).GetAllInChildren<SkinItemPreviewer>().Single().PreviewObject);
+        PressTwice(Find(reward, "Video/Button"));
+        RunUntil(() => Visible<ItemRewardWindow>() is null);
+        Assert.Equal(1u, Save.Inventory.GetItemAmount(violet));
+        Assert.NotEqual(violet, Save.Progress.LevelReward.ItemId);
+        Assert.Equal(0, Save.Progress.LevelReward.Progress);
+
+        Press(Find(win, "Skip/Button"));
+        RunUntil(() => !win.IsVisible());
+    }
+
+    /// <summary>Presses a button, and again in the next frame, while its screen is closing.</summary>
+    void PressTwice(SceneObject button)
+    {
+        Press(button);
+        Tap(CenterOf(button));
+    }
+}
