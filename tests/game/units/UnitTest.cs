@@ -1,0 +1,25 @@
+using ecs;
+using game;
+
+namespace Game.Tests.Units;
+
+/// <summary>Loads a fixture of the real units and plays it through the real schedule.</summary>
+public abstract class UnitTest : GameTest
+{
+    protected static Entity Vorthane => EntitiesWith<VorthaneComponent>().Single();
+
+    protected static List<Entity> Spawned(string proto) =>
+        [.. EntitiesWith<Unit>().Where(unit => unit.Get<Unit>().proto.strid == proto)];
+
+    protected static Vector3 At(Entity entity) => entity.Get<TRS>().pos;
+
+    protected static uint Coins => TAV.Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
+
+    /// <summary>Builds the fixture and presses play, so that its units set to work.</summary>
+    protected void Play(string fixture)
+    {
+        Load("Fixtures/Units/" + fixture);
+        Launch();
+        Step();
+    }
+}
