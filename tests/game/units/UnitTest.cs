@@ -15,10 +15,10 @@ public abstract class UnitTest : GameTest
 
     protected static uint Coins => TAV.Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
-    /// <summary>Builds the fixture and presses play, so that its units set to work.</summary>
+    /// <summary>Builds the fixture and presses play, so that its units set to work and the player takes control.</summary>
     protected void Play(string fixture)
     {
-        Load("Fixtures/Units/" + fixture);
+        Load("Fixtures/Units/" + fixture, "fixtures/units.Play");
         Launch();
         Step();
     }
