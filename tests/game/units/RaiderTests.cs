@@ -7,7 +7,7 @@ public sealed class RaiderTests : UnitTest
     [Fact]
     public void A_pack_takes_separate_places_round_the_Vorthane_and_cuts_after_a_warning()
     {
-        Play("Pack");
+        Play("Pack", control: false);
         var raiders = Spawned("@units/raider");
         var full = Vorthane.Get<HP>().current;
         var warned = new HashSet<int>();
@@ -29,7 +29,7 @@ public sealed class RaiderTests : UnitTest
     [Fact]
     public void A_raider_out_of_breath_steps_back_and_one_that_falls_fades_and_pays_once()
     {
-        Play("Pack");
+        Play("Pack", control: false);
         var raider = Spawned("@units/raider")[0];
         RunUntil(() => raider.Get<State>().name == "breathe", 20);
         Assert.InRange(raider.Get<Stamina>().current, 0u, 1u);

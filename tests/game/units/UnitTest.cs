@@ -8,17 +8,19 @@ public abstract class UnitTest : GameTest
 {
     protected static Entity Vorthane => EntitiesWith<VorthaneComponent>().Single();
 
-    protected static List<Entity> Spawned(string proto) =>
-        [.. EntitiesWith<Unit>().Where(unit => unit.Get<Unit>().proto.strid == proto)];
+    protected static List<Entity> Spawned(string proto) => Built(proto);
+
+    protected static List<Entity> Built(string proto) =>
+        [.. EntitiesWith<EntityConf>().Where(entity => entity.Get<EntityConf>().proto?.strid == proto)];
 
     protected static Vector3 At(Entity entity) => entity.Get<TRS>().pos;
 
     protected static uint Coins => TAV.Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
     /// <summary>Builds the fixture and presses play, so that its units set to work and the player takes control.</summary>
-    protected void Play(string fixture)
+    protected void Play(string fixture, bool control = true)
     {
-        Load("Fixtures/Units/" + fixture, "fixtures/units.Play");
+        Load("Fixtures/Units/" + fixture, control ? "fixtures/units.Play" : null);
         Launch();
         Step();
     }
