@@ -15,12 +15,14 @@ var dataDirectory = new Option<string>("--data-dir")
     Description = "Plays on from the game saved here. Without it: a new game in a temporary folder.",
     HelpName = "DIR",
 };
+var levels = new Option<int?>("--levels") { Description = "Plays no more than this many levels.", HelpName = "N" };
 var shots = new Option<string>("--shots") { Description = "With --window, saves screenshots here.", HelpName = "DIR" };
 
-var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, shots };
+var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, levels, shots };
 command.SetAction(options =>
 {
     var scenario = (Scenario)Activator.CreateInstance(scenarios[options.GetRequiredValue(name)])!;
+    scenario.LevelLimit = options.GetValue(levels);
     var folder = options.GetValue(dataDirectory) ?? Directory.CreateTempSubdirectory("vorthane-").FullName;
     try
     {

@@ -15,6 +15,9 @@ public abstract class Scenario : Driver
 
     protected int Seed { get; private set; }
 
+    /// <summary>How many levels to play at most, where a scenario plays several.</summary>
+    public int? LevelLimit { get; set; }
+
     public void Fly(Cockpit cockpit, string dataDirectory, int seed)
     {
         using var watch = new ConsoleWatch();
