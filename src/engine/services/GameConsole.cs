@@ -38,10 +38,30 @@ public static class GameConsole
     {
         lock (gate)
         {
+            file?.Dispose();
             file = null;
-            if (!Files.Try(() => file = new(Files.OpenForWriting(path, FileMode.Create)) { AutoFlush = true }, out var why))
+            if (!Files.Try(() => file = new(OpenOwn(path)) { AutoFlush = true }, out var why))
                 Warn($"Could not write {path}: {why}");
         }
+    }
+
+    /// <summary>A second copy of the game on the same folder writes no log rather than over the first one's.</summary>
+    static FileStream OpenOwn(string path)
+    {
+        var stream = Files.OpenForWriting(path, FileMode.OpenOrCreate);
+        try
+        {
+            if (!OperatingSystem.IsMacOS())
+                stream.Lock(0, 1);
+        }
+        catch (IOException)
+        {
+            stream.Dispose();
+            throw new IOException("another copy of the game is writing it");
+        }
+
+        stream.SetLength(0);
+        return stream;
     }
 
     static void Write(Severity severity, string text)

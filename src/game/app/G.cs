@@ -49,9 +49,12 @@ public sealed class G : Singleton<G>
 
     public bool SaveGameState()
     {
-        if (_gameData?.SaveLocal() is not { Code: PersistCode.OK })
+        var result = _gameData?.SaveLocal();
+        if (_gameData is null || result is not { Code: PersistCode.OK })
         {
-            Log.Error("G.SaveGameState: Save game state ended with error.");
+            // Where and why on the same line: the log file may sit on the disk that refused.
+            var why = _gameData is null ? "nothing is loaded yet" : $"could not save to {_gameData.DataFile}: {result}";
+            Log.Error($"G.SaveGameState: Save game state ended with error. The game goes on, but {why}");
             return false;
         }
 

@@ -70,7 +70,8 @@ public static class Persister
 
     static PersistError Read(ref DataSave data, string path, string? secret)
     {
-        using var file = Open(path, FileMode.Open, "Can't open file for read: ");
+        // Read access alone, so that a save on a read-only disk still loads.
+        using var file = Open(path, FileMode.Open, FileAccess.Read, "Can't open file for read: ");
         if (string.IsNullOrEmpty(secret))
             return new(PersistCode.NO_SECRET, "Sekret is empty");
 
@@ -91,17 +92,17 @@ public static class Persister
 
     static void WriteToDisk(string path, byte[] bytes)
     {
-        using var file = Open(path, FileMode.Create, "Can't create file: ");
+        using var file = Open(path, FileMode.Create, FileAccess.ReadWrite, "Can't create file: ");
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }
 
     /// <summary>Names the file that could not be opened, and keeps the code that tells a full disk apart.</summary>
-    static FileStream Open(string path, FileMode mode, string failure)
+    static FileStream Open(string path, FileMode mode, FileAccess access, string failure)
     {
         try
         {
-            return File.Open(path, mode, FileAccess.ReadWrite, FileShare.None);
+            return File.Open(path, mode, access, FileShare.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
