@@ -145,13 +145,19 @@ public class PanelTests : GameTest
             _ => Open<ResourceShiftRaceWindow>(scheme),
         };
         var meter = Find(panel, key);
-        Assert.Equal((0.5f, false), (meter.Require<Image>().FillAmount, meter.Transform.GetChild("Ready").SceneObject.IsActive));
+        var ready = meter.Transform.GetChild("Ready").SceneObject;
+        var charged = meter.Require<Image>().FillAmount;
+        Assert.InRange(charged, 0.01f, 0.99f);
+        Assert.False(ready.IsActive);
+
+        Run(0.5f);
+        Assert.True(meter.Require<Image>().FillAmount > charged, "The key should fill while its ultimate charges");
 
         ecs.RunScript.Start(World, Script.Request(Compile("void Main(Entity g) { Abilities_ReduceCooldowns(g, 99); }")),
             game.ZEM_Entity.ToDynVal(giant));
         Step(2);
 
-        Assert.Equal((1f, true), (meter.Require<Image>().FillAmount, meter.Transform.GetChild("Ready").SceneObject.IsActive));
+        Assert.Equal((1f, true), (meter.Require<Image>().FillAmount, ready.IsActive));
     }
 
     [Fact]
