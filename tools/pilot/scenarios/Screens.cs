@@ -294,16 +294,16 @@ public sealed class Screens : Scenario
     /// <summary>Plays a level through every control scheme that it offers, to its end.</summary>
     void PlayLevel()
     {
-        var number = Save.Progress.Level + 1;
+        var (number, before) = (Save.Progress.Level + 1, Coins);
         Press<MainWindow>("Play");
         Run(1.5f);
         Shot($"{round}-battle");
         var selector = Visible<ResourcesUISelectorWindow>();
         if (selector is null)
             Console.WriteLine($"screens: level {number} hands out no control schemes");
-        foreach (var scheme in selector is null ? [] : (string[])["slider", "ftl", "map", "shift_race", "fps"])
+        foreach (var scheme in selector is null ? [] : (string[])["Sliders", "Switches", "Map", "Focus", "Cockpit"])
         {
-            Press(Find(selector!, scheme));
+            Press(Find(selector!, "Tabs/" + scheme));
             Run(0.7f);
             Shot($"{round}-battle-{scheme}");
         }
@@ -311,6 +311,9 @@ public sealed class Screens : Scenario
         ShowTheRest();
 
         RunUntil(() => Visible<WinWindow>() is not null || Visible<LoseWindow>() is not null, LongestLevel);
+
+        // What the battle dropped is counted as it is picked up; the campaign checks that coin by coin.
+        coins += Coins - before;
         if (Visible<WinWindow>() is { } win)
             Settle(win, $"level{number}-won");
         else

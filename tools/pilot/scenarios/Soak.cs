@@ -6,9 +6,9 @@ namespace Pilot;
 
 /// <summary>
 /// Two hundred level loads, most of them in the middle of a battle. Whatever a level made must be gone with it: once
-/// the first few loads have warmed every cache and the last new kind of window has been made, the game holds no more objects, tweens, routines,
-/// subscriptions, script nodes or pooled values at the end than it did then, and no more managed memory than the log's
-/// history has grown by.
+/// every level has been built and every kind of window made, a level's home screen holds no more objects, tweens,
+/// routines, subscriptions, script nodes or pooled values than it did the first time after that, and in the second
+/// half no more managed memory, the log's history aside, than it did at most in the first.
 /// </summary>
 public sealed class Soak : Scenario
 {
@@ -23,9 +23,10 @@ public sealed class Soak : Scenario
     protected override void Play()
     {
         random = new Random(Seed);
-        Holdings? first = null;
-        var warmedAt = 0;
-        var (restarts, ends) = (0, 0);
+        var firstVisits = new Dictionary<uint, Holdings>();
+        var heaviest = new Dictionary<uint, long>();
+        var levelsBuilt = new HashSet<uint>();
+        var (restarts, ends, compared) = (0, 0, 0);
         for (var load = 1; load <= Loads; load++)
         {
             var kinds = windowsMade.Count;
@@ -37,20 +38,35 @@ public sealed class Soak : Scenario
                 EndByHand(ref ends);
 
             WaitFor<MainWindow>();
-            var measured = load == WarmUp || (load > WarmUp && windowsMade.Count > kinds) || load == Loads;
-            Run(measured ? 3 : 0.5f);
-            if (measured && load < Loads)
-                (first, warmedAt) = (Holdings.Now(), load);
+            Run(3);
+            var level = G.Instance.Session.Level.data.ID;
+            if (load <= WarmUp | windowsMade.Count > kinds | levelsBuilt.Add(level))
+            {
+                (firstVisits, heaviest) = ([], []);
+                continue;
+            }
+
+            var now = Holdings.Now();
+            Expect(now.Machine == 0, "an empty value stack");
+            if (!firstVisits.TryAdd(level, now))
+            {
+                Expect(now.Holds(firstVisits[level]),
+                    $"load {load} to leave nothing behind, but it holds {now.Counts}, not {firstVisits[level].Counts}");
+                compared++;
+            }
+
+            // The first half sets how much a level's home screen may hold, caches that fill slowly included.
+            var memory = now.Memory - now.History;
+            if (load <= Loads / 2)
+                heaviest[level] = Math.Max(heaviest.GetValueOrDefault(level), memory);
+            else if (heaviest.TryGetValue(level, out var most))
+                Expect(memory - most < MemorySlack, $"managed memory to stay flat, but by load {load} it grew by " +
+                    $"{(memory - most) / 1024} KB");
         }
 
-        var last = Holdings.Now();
         Console.WriteLine($"soak: {Loads} loads, {restarts} in battle, {ends} at a level's end");
-        Console.WriteLine($"after {warmedAt} loads: {first}");
-        Console.WriteLine($"at the end:    {last}");
-        Expect(last.Machine == 0, "an empty value stack");
-        Expect(last.Holds(first!.Value), "the level loads to leave nothing behind");
-        var grown = last.Memory - first.Value.Memory - (last.History - first.Value.History);
-        Expect(grown < MemorySlack, $"managed memory to stay flat, but it grew by {grown / 1024} KB");
+        Console.WriteLine($"{compared} home screens held no more than the first of their level after the warm-up");
+        Expect(compared > 0, "a level to come round again");
     }
 
     protected override void StepFrame()
@@ -66,8 +82,7 @@ public sealed class Soak : Scenario
     {
         if (Visible<GameDesignSettingsWindow>() is not { } tuning)
             return false;
-        var page = Find(tuning, "Balance");
-        if (!page.IsActive)
+        if (tuning.SceneObject.Transform.Find("Balance") is not { SceneObject.IsActive: true })
             Press(Find(tuning, "BalanceTab"));
         Press(Find(tuning, "Restart"));
         return true;
