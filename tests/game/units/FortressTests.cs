@@ -1,0 +1,83 @@
+using ecs;
+using game;
+using TAV;
+
+namespace Game.Tests.Units;
+
+public sealed class FortressTests : UnitTest
+{
+    static Entity Fortress => Spawned("@units/fortress").Single();
+
+    [Fact]
+    public void The_fortress_takes_no_harm_until_its_towers_fall_and_shows_a_fixed_bar()
+    {
+        Play("Siege", control: false);
+        Step(3);
+        var towers = Spawned("@units/fortress_tower");
+        Assert.Equal(3, towers.Count);
+        Assert.True(Fortress.Has<UntouchableTag>());
+        Assert.True(Fortress.Get<HealthBar>().view.IsFixed && Fortress.Get<HealthBar>().view.SceneObject.IsActive);
+        Hit(Fortress, 100);
+        Assert.Equal(1500u, Fortress.Get<HP>().current);
+
+        foreach (var tower in towers.SkipLast(1))
+            Hit(tower, 1000);
+        Assert.True(Fortress.Has<UntouchableTag>());
+        Hit(towers[^1], 1000);
+        Step(3);
+        Assert.False(Fortress.Has<UntouchableTag>());
+        Assert.Empty(Built("@units/fortress_ring"));
+        Hit(Fortress, 100);
+        Assert.Equal(1400u, Fortress.Get<HP>().current);
+    }
+
+    [Theory]
+    [InlineData(false, 930u)]
+    [InlineData(true, 1000u)]
+    public void A_shock_wave_runs_along_an_arc_that_can_be_stepped_out_of(bool steps, uint left)
+    {
+        Play("Siege", control: false);
+        Step(2);
+        foreach (var tower in Spawned("@units/fortress_tower"))
+            Hit(tower, 1000);
+        var arc = () => EntitiesWith<AttackArcIndicatorComponent>().Count > 0;
+        RunUntil(arc, 6);
+        if (steps)
+            Vorthane.Get<TRS>().pos = new(0, 0, -24);
+        RunUntil(() => !arc(), 3);
+        Run(0.3f);
+        Assert.Equal(left, Vorthane.Get<HP>().current);
+    }
+
+    [Fact]
+    public void The_fortress_calls_raiders_out_of_its_gate_and_they_join_its_side()
+    {
+        Play("Siege", control: false);
+        RunUntil(() => Spawned("@units/raider").Count == 3, 10);
+        var raiders = Spawned("@units/raider");
+        Assert.All(raiders, raider => Assert.Equal(EnumParty.EVIL, raider.Get<Party>().type));
+        Assert.All(raiders, raider => Assert.InRange(At(raider).Z, -16, -11));
+    }
+
+    [Fact]
+    public void The_fallen_fortress_breaks_apart_and_pays_once()
+    {
+        Play("Siege", control: false);
+        Step(2);
+        foreach (var tower in Spawned("@units/fortress_tower"))
+            Hit(tower, 1000);
+        Step(3);
+        var fortress = Fortress;
+        Hit(fortress, 5000);
+        RunUntil(() => !fortress.IsAlive, 3);
+        Run(3.5f);
+        Assert.Equal(3 * 4 + 25u, Coins);
+        Assert.Empty(Scenes.FindAll<LootMoney>());
+    }
+
+    void Hit(Entity target, uint amount)
+    {
+        World.NewEntity().Replace(new DamageEvent { target = target, amount = amount });
+        Step();
+    }
+}

@@ -1,0 +1,54 @@
+using ecs;
+using TAV;
+
+namespace Game.Tests.Units;
+
+public sealed class RoadTests : UnitTest
+{
+    [Fact]
+    public void A_house_the_Vorthane_walks_into_falls_to_rubble_and_its_coins_count_once()
+    {
+        Play("Road", control: false);
+        var house = Built("@units/house").Single();
+        var at = At(house);
+        RunUntil(() => !house.IsAlive, 10);
+        Step(2);
+        Assert.Equal(4u, Coins);
+        Assert.Equal(4, Scenes.FindAll<LootMoney>().Count);
+        Assert.True(At(Built("@units/rubble").Single()).IsNear(at));
+        Run(4);
+        Assert.Equal((4u, 0), (Coins, Session.EarnedCoins));
+        Assert.Empty(Scenes.FindAll<LootMoney>());
+    }
+
+    [Fact]
+    public void A_repair_kit_heals_the_Vorthane_that_walks_over_it_once()
+    {
+        Play("Road", control: false);
+        var kit = Built("@units/repair_kit").Single();
+        Vorthane.Get<HP>().current = 500;
+        RunUntil(() => !kit.IsAlive, 15);
+        Assert.InRange(Vorthane.Get<HP>().current, 650u, 660u);
+        Run(1);
+        Assert.InRange(Vorthane.Get<HP>().current, 650u, 660u);
+    }
+
+    [Fact]
+    public void A_mine_arms_when_the_Vorthane_comes_near_then_blows_up_and_throws_it_back()
+    {
+        Play("Road", control: false);
+        var mine = Built("@units/mine").Single();
+        RunUntil(() => mine.Has<AttackDiscIndicatorComponent>(), 20);
+        var reach = At(mine).Z - At(Vorthane).Z;
+        Assert.InRange(reach, 2.8f + 0.8f, 2.8f + 0.8f + 6.1f);
+        var health = Vorthane.Get<HP>().current;
+        RunUntil(() => Vorthane.Get<HP>().current < health, 3);
+        var struck = At(Vorthane).Z;
+        Run(0.5f);
+
+        Assert.Equal(health - 60, Vorthane.Get<HP>().current);
+        Assert.False(mine.IsAlive);
+        Assert.True(At(Vorthane).Z < struck - 2, $"The Vorthane is not thrown back: {struck} to {At(Vorthane).Z}.");
+        Assert.Equal(4u, Coins);                  // the house on the way pays; a mine that goes off does not
+    }
+}
