@@ -15,15 +15,17 @@ var dataDirectory = new Option<string>("--data-dir")
     Description = "Plays on from the game saved here. Without it: a new game in a temporary folder.",
     HelpName = "DIR",
 };
+var levels = new Option<int?>("--levels") { Description = "Plays no more than this many levels.", HelpName = "N" };
 var shots = new Option<string>("--shots") { Description = "With --window, saves screenshots here.", HelpName = "DIR" };
 
 var quick = new Option<bool>("--short") { Description = "Plays the scenario's short form." };
 
-var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, shots, quick };
+var command = new RootCommand("Plays the game by pointer.") { name, windowed, size, seed, dataDirectory, levels, shots, quick };
 command.SetAction(options =>
 {
     var scenario = (Scenario)Activator.CreateInstance(scenarios[options.GetRequiredValue(name)])!;
     scenario.Short = options.GetValue(quick);
+    scenario.LevelLimit = options.GetValue(levels);
     var folder = options.GetValue(dataDirectory) ?? Directory.CreateTempSubdirectory("vorthane-").FullName;
     try
     {

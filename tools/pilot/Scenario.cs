@@ -21,6 +21,9 @@ public abstract class Scenario : Driver
     /// <summary>How much time each frame hands the game.</summary>
     protected float FrameLength { get; set; } = FrameTime;
 
+    /// <summary>How many levels to play at most, where a scenario plays several.</summary>
+    public int? LevelLimit { get; set; }
+
     public void Fly(Cockpit cockpit, string dataDirectory, int seed)
     {
         using var watch = new ConsoleWatch();
