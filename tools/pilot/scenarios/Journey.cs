@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ecs;
 using game;
 using TAV;
@@ -62,8 +63,10 @@ public abstract class Journey : Scenario
         Shot($"level{number}-{(won ? "won" : "lost")}");
         var earned = won ? G.Instance.Session.EarnedCoins : 0;
 
+        var loading = Stopwatch.StartNew();
         Press(Find(Result!, "Skip/Button"));
         WaitFor<MainWindow>();
+        var loaded = loading.Elapsed.TotalMilliseconds;
         Expect(!level.IsAlive(), "a new level behind the home screen");
         Expect(Save.Progress.Level == (won ? number : number - 1), "a win, and only a win, to lead on");
         Expect(Coins == coins + ledger.Dropped + earned,
@@ -72,7 +75,7 @@ public abstract class Journey : Scenario
         Console.WriteLine(
             $"level {number} {name}: {(won ? "won" : "lost")} in {seconds:F0} s, health {ledger.Health}, " +
             $"coins {Coins} (+{ledger.Dropped} dropped, +{earned} earned), " +
-            $"{fighter.Dodges} dodges, {fighter.Marks} marks, {fighter.UltimatesFired} ultimates");
+            $"{fighter.Dodges} dodges, {fighter.Marks} marks, {fighter.UltimatesFired} ultimates, next built in {loaded:F0} ms");
         return won;
     }
 
@@ -86,7 +89,7 @@ public abstract class Journey : Scenario
             case "Sliders":
                 var slider = Find(WaitFor<ResourceSliderWindow>(), "Dock/Mortar/Control/Points");
                 var centre = CenterOf(slider);
-                Drag(centre, centre + new Vector2(Screen.Height / 640f * 18, 0));
+                Drag(centre, centre + new Vector2(Screen.Height / 640f * 2, 0));
                 break;
             case "Switches":
                 Press(Find(WaitFor<ResourceButtonWindow>(), "Dock/Rocket/Control/Autocast"));
