@@ -32,7 +32,7 @@ public sealed class FortressTests : UnitTest
     }
 
     [Theory]
-    [InlineData(false, 930u)]
+    [InlineData(false, 950u)]
     [InlineData(true, 1000u)]
     public void A_shock_wave_runs_along_an_arc_that_can_be_stepped_out_of(bool steps, uint left)
     {
