@@ -18,7 +18,7 @@ public sealed class FortressTests : UnitTest
         Assert.True(Fortress.Has<UntouchableTag>());
         Assert.True(Fortress.Get<HealthBar>().view.IsFixed && Fortress.Get<HealthBar>().view.SceneObject.IsActive);
         Hit(Fortress, 100);
-        Assert.Equal(2400u, Fortress.Get<HP>().current);
+        Assert.Equal(2000u, Fortress.Get<HP>().current);
 
         foreach (var tower in towers.SkipLast(1))
             Hit(tower, 1000);
@@ -28,7 +28,7 @@ public sealed class FortressTests : UnitTest
         Assert.False(Fortress.Has<UntouchableTag>());
         Assert.Empty(Built("@units/fortress_ring"));
         Hit(Fortress, 100);
-        Assert.Equal(2300u, Fortress.Get<HP>().current);
+        Assert.Equal(1900u, Fortress.Get<HP>().current);
     }
 
     [Theory]
