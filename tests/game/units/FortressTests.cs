@@ -18,7 +18,7 @@ public sealed class FortressTests : UnitTest
         Assert.True(Fortress.Has<UntouchableTag>());
         Assert.True(Fortress.Get<HealthBar>().view.IsFixed && Fortress.Get<HealthBar>().view.SceneObject.IsActive);
         Hit(Fortress, 100);
-        Assert.Equal(2400u, Fortress.Get<HP>().current);
+        Assert.Equal(2000u, Fortress.Get<HP>().current);
 
         foreach (var tower in towers.SkipLast(1))
             Hit(tower, 1000);
@@ -28,11 +28,11 @@ public sealed class FortressTests : UnitTest
         Assert.False(Fortress.Has<UntouchableTag>());
         Assert.Empty(Built("@units/fortress_ring"));
         Hit(Fortress, 100);
-        Assert.Equal(2300u, Fortress.Get<HP>().current);
+        Assert.Equal(1900u, Fortress.Get<HP>().current);
     }
 
     [Theory]
-    [InlineData(false, 930u)]
+    [InlineData(false, 950u)]
     [InlineData(true, 1000u)]
     public void A_shock_wave_runs_along_an_arc_that_can_be_stepped_out_of(bool steps, uint left)
     {
