@@ -43,6 +43,10 @@ static class Crowd
             var push = (Places[i] - Strides[i]).ClampLength(Math.Max(PushSpeed, agent.Speed) * seconds);
             agent.FinishStep(mesh.Area.Slide(bodies[i].Place, Strides[i] + push), seconds);
         }
+
+        // An agent that is gone is not kept, nor the objects it hangs on, until the next step.
+        Bodies.Clear();
+        Near.Clear();
     }
 
     static void GatherBodies()

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using ecs;
 using game;
+using zem;
 
 namespace Game.Tests;
 
@@ -117,6 +119,36 @@ public class NodeTests : ScriptTest
         var error = ErrorOf(Compile("void Main(Entity old) { if (!HP_Has(old)) HP_current(old); }"), hero);
 
         Assert.Contains("HP_current: Entity(", error);
+    }
+
+    [Theory]
+    [InlineData("requests.Units")]
+    [InlineData("requests.PlayerAmongNeutrals")]
+    [InlineData("requests.Targets")]
+    [InlineData("requests.StoppedHalfWay")]
+    [InlineData("requests.Walk")]
+    [InlineData("instant.Searches")]
+    public void A_level_that_ended_is_not_kept_by_the_nodes_that_its_scripts_ran(string function)
+    {
+        var ended = PlayInANewLevel(function);
+        Load();
+
+        // Free values are not cleared, so they may still show the old level until they are taken again.
+        var free = Enumerable.Range(0, DynVal.PoolCountFree).Select(_ => DynVal.New()).ToList();
+        free.ForEach(DynVal.Del);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ended.IsAlive, "The world of the level that ended is still held");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference PlayInANewLevel(string function)
+    {
+        Load();
+        RunToEnd("fixtures/nodes/" + function, Walker(EnumParty.PLAYER, 0), Walker(EnumParty.EVIL, 10));
+        return new(World);
     }
 
     [Theory]

@@ -26,6 +26,7 @@ public sealed class Script_Move_MoveTo : BehaviorTreeTerminalNode
         if (_requestEntity.TryGet(out NavTransformRequest request))
             request.Deinit();
         _requestEntity.Destroy();
+        _requestEntity = default;
     }
 }
 

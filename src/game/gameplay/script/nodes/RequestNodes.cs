@@ -5,7 +5,10 @@ using static game.ScriptStack;
 
 namespace game;
 
-/// <summary>Puts a request on an entity of its own, waits for a system to answer it, and takes it away again.</summary>
+/// <summary>
+/// Puts a request on an entity of its own, waits for a system to answer it, and takes it away again. A node outlives
+/// its call in the function's pool, so at the end it lets go of every handle: each one holds its whole world.
+/// </summary>
 public abstract class RequestNode<TRequest> : BehaviorTreeTerminalNode where TRequest : struct
 {
     Entity ent_req;
@@ -18,12 +21,22 @@ public abstract class RequestNode<TRequest> : BehaviorTreeTerminalNode where TRe
         return ZES.SUCCESS;
     }
 
-    public sealed override void deinit() => ent_req.Destroy();
+    public sealed override void deinit()
+    {
+        ent_req.Destroy();
+        ent_req = default;
+        Forget();
+    }
 
     /// <summary>The last step of init: a node whose init fails is not asked to clean up.</summary>
     protected void Send(World world, in TRequest request) => ent_req = world.NewEntity().Replace(request);
 
     protected abstract void PushAnswer(ref TRequest request);
+
+    /// <summary>Drops the entities that the node keeps from call to call.</summary>
+    protected virtual void Forget()
+    {
+    }
 }
 
 /// <summary>Asks for the agent's nearest enemy.</summary>
@@ -101,6 +114,12 @@ public sealed class Script_Filter_GetUnits : RequestNode<FilterUnitsRequest>
 
     protected override void PushAnswer(ref FilterUnitsRequest request) =>
         Push(query.found_units = request.found_units);
+
+    protected override void Forget()
+    {
+        query.found_units.Clear();
+        query.ignore.Clear();
+    }
 }
 
 /// <summary>Asks for the player's unit, wherever and however hidden it is.</summary>
@@ -125,6 +144,8 @@ public sealed class Script_Filter_GetPlayer : RequestNode<FilterUnitsRequest>
         query.found_units = request.found_units;
         Push(FirstPlayer());
     }
+
+    protected override void Forget() => query.found_units.Clear();
 
     // The query also finds neutral and friendly units.
     Entity FirstPlayer()

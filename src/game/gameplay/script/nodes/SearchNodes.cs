@@ -26,6 +26,8 @@ public abstract class RangeSearchNode<TFilter> : InstantNode where TFilter : Fil
         }
 
         Push(found);
+        found.Clear();
+        ignore.Clear();
     }
 }
 
