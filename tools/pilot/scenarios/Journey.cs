@@ -15,10 +15,8 @@ public abstract class Journey : Scenario
 {
     const float LongestLevel = 150;
 
-    /// <summary>The scheme tab that fought levels are played with, in turn.</summary>
-    static readonly string[] Schemes = ["Sliders", "Switches", "Map", "Cockpit", "Focus"];
-
-    int fought;
+    /// <summary>The scheme tab that a fought level is played with, by its number.</summary>
+    static readonly string[] Schemes = ["Cockpit", "Focus", "Sliders", "Switches", "Map"];
 
     static uint Coins => Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
@@ -44,7 +42,7 @@ public abstract class Journey : Scenario
         Run(2f);
         Shot($"level{number}-start");
         if (!watched)
-            UseScheme(Schemes[fought++ % Schemes.Length], number);
+            UseScheme(Schemes[number % Schemes.Length], number);
 
         var fightShot = start + 20;
         fighter.FightUntil(() =>
