@@ -9,21 +9,21 @@ public sealed class RaiderTests : UnitTest
     {
         Play("Pack", control: false);
         var raiders = Spawned("@units/raider");
-        var full = Vorthane.Get<HP>().current;
-        var warned = new HashSet<int>();
+        var places = new Dictionary<int, Vector3>();
         RunUntil(() =>
         {
-            warned.UnionWith(raiders.Where(r => r.Has<AttackConeIndicatorComponent>()).Select(r => r.Id));
-            return Vorthane.Get<HP>().current < full;
-        }, 15);
-        Run(1.5f);
+            foreach (var raider in raiders.Where(r => r.Has<AttackConeIndicatorComponent>()))
+                places.TryAdd(raider.Id, At(raider).ToXZ());
+            return places.Count == raiders.Count;
+        }, 20);
+        Run(1);
 
         Assert.Equal(4, raiders.Count);
-        Assert.NotEmpty(warned);
-        Assert.All(raiders, raider => Assert.InRange(Reach(raider), 2.8f, 2.8f + 1.3f + 0.3f));
-        foreach (var a in raiders)
-            foreach (var b in raiders.Where(b => b.Id < a.Id))
-                Assert.True(Vector3.Distance(At(a).ToXZ(), At(b).ToXZ()) > 1.2f, "Two raiders stand on one place.");
+        Assert.True(Vorthane.Get<HP>().current < 1000);
+        Assert.All(places.Values, place => Assert.InRange(Vector3.Distance(place, At(Vorthane).ToXZ()), 2.8f, 4.4f));
+        foreach (var a in places.Values)
+            foreach (var b in places.Values.Where(b => b != a))
+                Assert.True(Vector3.Distance(a, b) > 1.4f, $"Two raiders cut from one place: {string.Join(", ", places.Values)}.");
     }
 
     [Fact]

@@ -17,6 +17,18 @@ public abstract class UnitTest : GameTest
 
     protected static uint Coins => TAV.Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
+    /// <summary>Closes the Vorthane's panels as a level's end does, so that the next test finds none of them.</summary>
+    public override void Dispose()
+    {
+        if (Visible<TAV.Vorthane.ResourcesUISelectorWindow>() is { } selector)
+        {
+            selector.Close();
+            RunUntil(() => !selector.IsAlive(), 2);
+        }
+
+        base.Dispose();
+    }
+
     /// <summary>Builds the fixture and presses play, so that its units set to work and the player takes control.</summary>
     protected void Play(string fixture, bool control = true)
     {
