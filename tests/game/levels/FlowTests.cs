@@ -8,7 +8,7 @@ public sealed class FlowTests : UnitTest
     [Fact]
     public void The_Vorthane_holds_at_a_siege_until_the_enemies_round_it_are_gone_and_then_marches_on()
     {
-        Load("Fixtures/Levels/Siege", Function("levels/flow.ToPortal"));
+        Load("Fixtures/Levels/Siege", Function("levels/flow.Common"));
         Launch();
         var siege = new Vector3(0, 0, 12);
         var guard = EntitiesWith<Party>().Single(unit => unit.Get<Party>().type == game.EnumParty.EVIL);

@@ -69,7 +69,8 @@ public abstract class Journey : Scenario
         Expect(Save.Progress.Level == (won ? number : number - 1), "a win, and only a win, to lead on");
         Expect(Coins == coins + ledger.Dropped + earned,
             $"the save to hold {coins} + {ledger.Dropped} dropped + {earned} earned coins, not {Coins}");
-        Expect(earned <= ledger.Scattered, $"no more coins earned ({earned}) than were scattered ({ledger.Scattered})");
+        Expect(ledger.EarnedInPlay <= ledger.Scattered,
+            $"no more coins earned in play ({ledger.EarnedInPlay}) than were scattered ({ledger.Scattered})");
         Console.WriteLine(
             $"level {number} {name}: {(won ? "won" : "lost")} in {seconds:F0} s, health {ledger.Health}, " +
             $"coins {Coins} (+{ledger.Dropped} dropped, +{earned} earned), " +
@@ -119,6 +120,9 @@ public abstract class Journey : Scenario
         public int Scattered => coins.Count - dropped.Count;
         public string Health { get; private set; } = "";
 
+        /// <summary>The coins earned while the player had the Vorthane, before a won level adds its own.</summary>
+        public int EarnedInPlay { get; private set; }
+
         public void Look()
         {
             if (G.Instance.ecs_world is not { IsAlive: true } world)
@@ -130,6 +134,8 @@ public abstract class Journey : Scenario
             }
             foreach (var coin in Scenes.FindAll<LootMoney>())
                 coins.Add(coin);
+            if (Visible<JoystickWindow>() is not null)
+                EarnedInPlay = G.Instance.Session.EarnedCoins;
             if (Battle.Player is { } player)
                 Health = $"{player.Get<HP>().current}/{player.Get<HP>().max}";
             else if (Health.Length > 0 && !Health.StartsWith('0'))
