@@ -15,10 +15,8 @@ public abstract class Journey : Scenario
 {
     const float LongestLevel = 150;
 
-    /// <summary>The scheme tab that fought levels are played with, in turn.</summary>
-    static readonly string[] Schemes = ["Sliders", "Switches", "Map", "Cockpit", "Focus"];
-
-    int fought;
+    /// <summary>The scheme tab that a fought level is played with, by its number.</summary>
+    static readonly string[] Schemes = ["Cockpit", "Focus", "Sliders", "Switches", "Map"];
 
     static uint Coins => Save.Inventory.GetConsumableItemAmount(EnumConsumable.COIN);
 
@@ -44,7 +42,7 @@ public abstract class Journey : Scenario
         Run(2f);
         Shot($"level{number}-start");
         if (!watched)
-            UseScheme(Schemes[fought++ % Schemes.Length], number);
+            UseScheme(Schemes[number % Schemes.Length], number);
 
         var fightShot = start + 20;
         fighter.FightUntil(() =>
@@ -71,7 +69,8 @@ public abstract class Journey : Scenario
         Expect(Save.Progress.Level == (won ? number : number - 1), "a win, and only a win, to lead on");
         Expect(Coins == coins + ledger.Dropped + earned,
             $"the save to hold {coins} + {ledger.Dropped} dropped + {earned} earned coins, not {Coins}");
-        Expect(earned <= ledger.Scattered, $"no more coins earned ({earned}) than were scattered ({ledger.Scattered})");
+        Expect(ledger.EarnedInPlay <= ledger.Scattered,
+            $"no more coins earned in play ({ledger.EarnedInPlay}) than were scattered ({ledger.Scattered})");
         Console.WriteLine(
             $"level {number} {name}: {(won ? "won" : "lost")} in {seconds:F0} s, health {ledger.Health}, " +
             $"coins {Coins} (+{ledger.Dropped} dropped, +{earned} earned), " +
@@ -121,6 +120,9 @@ public abstract class Journey : Scenario
         public int Scattered => coins.Count - dropped.Count;
         public string Health { get; private set; } = "";
 
+        /// <summary>The coins earned while the player had the Vorthane, before a won level adds its own.</summary>
+        public int EarnedInPlay { get; private set; }
+
         public void Look()
         {
             if (G.Instance.ecs_world is not { IsAlive: true } world)
@@ -132,6 +134,8 @@ public abstract class Journey : Scenario
             }
             foreach (var coin in Scenes.FindAll<LootMoney>())
                 coins.Add(coin);
+            if (Visible<JoystickWindow>() is not null)
+                EarnedInPlay = G.Instance.Session.EarnedCoins;
             if (Battle.Player is { } player)
                 Health = $"{player.Get<HP>().current}/{player.Get<HP>().max}";
             else if (Health.Length > 0 && !Health.StartsWith('0'))
