@@ -20,7 +20,7 @@ public sealed class RaiderTests : UnitTest
 
         Assert.Equal(4, raiders.Count);
         Assert.True(Vorthane.Get<HP>().current < 1000);
-        Assert.All(places.Values, place => Assert.InRange(Vector3.Distance(place, At(Vorthane).ToXZ()), 2.8f, 2.8f + 2 + 0.3f));
+        Assert.All(places.Values, place => Assert.InRange(Vector3.Distance(place, At(Vorthane).ToXZ()), 2.8f, 4.4f));
         foreach (var a in places.Values)
             foreach (var b in places.Values.Where(b => b != a))
                 Assert.True(Vector3.Distance(a, b) > 1.4f, $"Two raiders cut from one place: {string.Join(", ", places.Values)}.");
