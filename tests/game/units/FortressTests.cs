@@ -18,7 +18,7 @@ public sealed class FortressTests : UnitTest
         Assert.True(Fortress.Has<UntouchableTag>());
         Assert.True(Fortress.Get<HealthBar>().view.IsFixed && Fortress.Get<HealthBar>().view.SceneObject.IsActive);
         Hit(Fortress, 100);
-        Assert.Equal(1500u, Fortress.Get<HP>().current);
+        Assert.Equal(2000u, Fortress.Get<HP>().current);
 
         foreach (var tower in towers.SkipLast(1))
             Hit(tower, 1000);
@@ -28,11 +28,11 @@ public sealed class FortressTests : UnitTest
         Assert.False(Fortress.Has<UntouchableTag>());
         Assert.Empty(Built("@units/fortress_ring"));
         Hit(Fortress, 100);
-        Assert.Equal(1400u, Fortress.Get<HP>().current);
+        Assert.Equal(1900u, Fortress.Get<HP>().current);
     }
 
     [Theory]
-    [InlineData(false, 930u)]
+    [InlineData(false, 950u)]
     [InlineData(true, 1000u)]
     public void A_shock_wave_runs_along_an_arc_that_can_be_stepped_out_of(bool steps, uint left)
     {
@@ -73,6 +73,37 @@ public sealed class FortressTests : UnitTest
         Run(3.5f);
         Assert.Equal(3 * 4 + 25u, Coins);
         Assert.Empty(Scenes.FindAll<LootMoney>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boss_outlasts_a_Vorthane_that_does_nothing_but_falls_to_one_that_fires_its_ultimates(bool fires)
+    {
+        Play("Boss");
+        var fortress = Fortress;
+        for (var seconds = 0; seconds < 150 && Vorthane.Get<HP>().current > 0 && fortress.IsAlive; seconds++)
+        {
+            Run(1);
+            if (fires)
+                FireReadyUltimate();
+        }
+
+        Assert.Equal(fires, !fortress.IsAlive);
+        Assert.Equal(fires, Vorthane.Get<HP>().current > 0);
+    }
+
+    static void FireReadyUltimate()
+    {
+        ref var abilities = ref Vorthane.Get<Abilities>();
+        foreach (var name in new[] { "sweep", "salvo", "barrage" })
+        {
+            if (abilities.Find(name) is { } ultimate && ultimate.GetCooldownFraction() == 0)
+            {
+                Vorthane.Replace(new ApplyAbilityEvent { conf = ultimate.conf });
+                return;
+            }
+        }
     }
 
     void Hit(Entity target, uint amount)

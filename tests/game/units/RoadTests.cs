@@ -22,6 +22,17 @@ public sealed class RoadTests : UnitTest
     }
 
     [Fact]
+    public void The_Vorthane_halts_at_the_end_of_its_route()
+    {
+        Play("Road", control: false);
+        RunUntil(() => Vorthane.Get<GoalLandmarkComponent>().target.IsNull, 40);
+        Run(0.5f);
+        var halted = At(Vorthane);
+        Run(2);
+        Assert.True(At(Vorthane).IsNear(halted) && halted.Z > 55, $"The Vorthane halts at {halted}, then is at {At(Vorthane)}.");
+    }
+
+    [Fact]
     public void A_repair_kit_heals_the_Vorthane_that_walks_over_it_once()
     {
         Play("Road", control: false);
