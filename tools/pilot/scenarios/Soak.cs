@@ -66,8 +66,7 @@ public sealed class Soak : Scenario
     {
         if (Visible<GameDesignSettingsWindow>() is not { } tuning)
             return false;
-        var page = Find(tuning, "Balance");
-        if (!page.IsActive)
+        if (!tuning.SceneObject.GetAllInChildren<Transform>().Any(part => part.SceneObject.Name == "Restart"))
             Press(Find(tuning, "BalanceTab"));
         Press(Find(tuning, "Restart"));
         return true;
