@@ -36,6 +36,15 @@ public class InterfacePackingTests : EngineTest
         Assert.All(acrossTheMiddle, depth => Assert.InRange(Convert.ToInt32(depth, 16), 150, 255));
     }
 
+    [Fact]
+    public void The_font_licence_lies_beside_the_glyphs_with_the_fonts_own_copyright_line()
+    {
+        PackWith("locales/none.yaml", "");
+        var licence = File.ReadAllLines(Path.Combine(Folder, "resources", "fonts", "Default.LICENSE.txt"));
+        Assert.StartsWith("Copyright 20", licence[0]);
+        Assert.Contains("SIL OPEN FONT LICENSE Version 1.1 - 26 February 2007", licence);
+    }
+
     [Theory]
     [InlineData("locales/a.yaml", "Go: { en: Go }", "a.yaml(1,5): error: the term 'Go' has no 'de' text")]
     [InlineData("locales/a.yaml", "Go: { en: Go, now, de: Los }", "a text with a comma needs quotes")]

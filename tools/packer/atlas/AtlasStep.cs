@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Packer;
 
@@ -24,6 +25,7 @@ public static class AtlasStep
         }
 
         pack.Write($"fonts/{Font.DefaultPath}.font", file => glyphs.ForEach(glyph => glyph.Write(file)));
+        pack.Write($"fonts/{Font.DefaultPath}.LICENSE.txt", Encoding.UTF8.GetBytes(GlyphTile.Licence()));
         ContentReader.NameChecks["sprite"] = Resources.PathsOf(typeof(Sprite));
     }
 

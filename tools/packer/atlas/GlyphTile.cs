@@ -8,12 +8,21 @@ sealed record GlyphTile(char Letter, float Advance, Area Box, Tile Tile)
     const string FontFile = "Inter-Bold.ttf";
     const string Extras = "–—‘’‚“”„…•€←→↑↓−";
 
+    static readonly Lazy<TrueTypeFont> font = new(() => new(ReadFontFile()));
+
     public static List<GlyphTile> DrawAll()
     {
-        var font = new TrueTypeFont(ReadFontFile());
+        var font = GlyphTile.font.Value;
         var letters = Enumerable.Range(' ', 95).Concat(Enumerable.Range(0xA0, 96))
             .Select(code => (char)code).Concat(Extras);
         return [.. letters.Where(font.Has).AsParallel().AsOrdered().Select(letter => Draw(font, letter))];
+    }
+
+    /// <summary>The font's copyright line and its licence, which go wherever the glyphs drawn from it go.</summary>
+    public static string Licence()
+    {
+        using var licence = new StreamReader(typeof(GlyphTile).Assembly.GetManifestResourceStream("OFL.txt")!);
+        return $"{font.Value.Copyright}\n\n{licence.ReadToEnd()}";
     }
 
     public void Write(BinaryWriter file) => Font.Write(file, Letter, new(Advance, Box, Tile.Region));

@@ -29,6 +29,20 @@ sealed class TrueTypeFont
 
     public bool Has(char letter) => GlyphOf(letter) != 0;
 
+    /// <summary>The copyright line of the name table, as written for Windows.</summary>
+    public string Copyright
+    {
+        get
+        {
+            const int CopyrightName = 0, Windows = 3;
+            var names = tables["name"];
+            var texts = names + Unsigned(names + 4);
+            var entry = Enumerable.Range(0, Unsigned(names + 2)).Select(index => names + 6 + 12 * index)
+                .First(entry => Unsigned(entry) == Windows && Unsigned(entry + 6) == CopyrightName);
+            return Encoding.BigEndianUnicode.GetString(bytes, texts + Unsigned(entry + 10), Unsigned(entry + 8));
+        }
+    }
+
     public float Advance(char letter) =>
         Unsigned(tables["hmtx"] + 4 * Math.Min(GlyphOf(letter), Unsigned(tables["hhea"] + 34) - 1)) / unitsPerEm;
 

@@ -105,6 +105,11 @@ public static class Integration
     /// <summary>Destroys the entity with its scene object and health bar; nothing for a dead or null handle.</summary>
     public static void DestroyEntity(Entity entity)
     {
+        // A script that is still to tick for the unit would find it gone.
+        if (entity.TryGet(out Abilities abilities))
+            abilities.StopScripts();
+        if (entity.TryGet(out State state))
+            RunScript.ForceStop(state.current_script_entity);
         if (entity.TryGet(out TRS trs))
             trs.tfm.OrNull()?.SceneObject.Destroy();
         if (entity.TryGet(out HealthBar bar))

@@ -85,6 +85,13 @@ public struct Abilities
         entity.Get<Stamina>().TrySpend(ability.conf.stamina_cost);
     }
 
+    /// <summary>Stops the script of every ability that runs or is about to, before the unit or the ability goes.</summary>
+    public readonly void StopScripts()
+    {
+        for (var i = 0; i < items.Count; i++)
+            RunScript.ForceStop(items[i].current_script_entity);
+    }
+
     public void ResetAll()
     {
         for (var i = 0; i < items.Count; i++)

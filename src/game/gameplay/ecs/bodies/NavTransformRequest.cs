@@ -6,7 +6,6 @@ public struct NavTransformRequest
     public Entity entity;
     public Entity target;
     public float radius;
-    public NavPath path;
     public NavAgent nav;
 
     /// <summary>Sets the walker off; one that has been destroyed is left alone.</summary>
@@ -17,7 +16,6 @@ public struct NavTransformRequest
         Error.Verify(entity.TryGet(out nav), "{0} has no navigation agent to move with", entity);
         nav.SetActive(true);
         nav.agent.UpdateRotation = true;
-        path = new NavPath();
         Plan();
     }
 
@@ -26,8 +24,7 @@ public struct NavTransformRequest
     {
         if (!entity.IsAlive || !nav.agent.IsAlive() || !target.TryGet(out TRS goal) || !goal.tfm.IsAlive())
             return;
-        nav.agent.CalculatePath(goal.pos, path);
-        nav.agent.SetPath(path);
+        nav.agent.SetDestination(goal.pos);
     }
 
     public readonly void Deinit()

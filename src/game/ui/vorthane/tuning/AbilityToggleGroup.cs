@@ -20,10 +20,12 @@ public sealed class AbilityToggleGroup : Behaviour, IValidated
         ref var items = ref player.Get<Abilities>().items;
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].conf.group == abil.abil.group && items[i].conf.is_autocast)
-                items[i] = new VorthaneAbility(abil.abil);
-            if (items[i].conf.group == abil.abil.group && !items[i].conf.is_autocast)
-                items[i] = new VorthaneAbility(ult.abil);
+            if (items[i].conf.group != abil.abil.group)
+                continue;
+
+            // The script of the pair that goes would spend an ability that the giant no longer has.
+            RunScript.ForceStop(items[i].current_script_entity);
+            items[i] = new VorthaneAbility(items[i].conf.is_autocast ? abil.abil : ult.abil);
         }
 
         UI.GetOrCreate<ResourcesUISelectorWindow>().Refresh();
