@@ -7,7 +7,8 @@ namespace Pilot;
 
 /// <summary>
 /// The meta-game with every switch on: each window once in every language, the shop, a buff, the level reward, the
-/// chests and the daily and offline rewards; at the end the save must hold exactly what was earned and spent.
+/// chests and the daily and offline rewards; at the end the save must hold exactly what was earned and spent. The short
+/// form plays the first language's round and then only changes the language.
 /// </summary>
 public sealed class Screens : Scenario
 {
@@ -34,6 +35,8 @@ public sealed class Screens : Scenario
             round = language.ToLowerInvariant()[..2];
             if (index > 0)
                 VisitTheSettings(language, first: false);
+            if (Short && index > 0)
+                break;
             TakeDailyReward();
             if (index == 0)
                 VisitTheSettings(language, first: true);
