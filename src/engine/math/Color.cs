@@ -7,7 +7,6 @@ public record struct Color(float R, float G, float B, float A = 1) : IReadable<C
 {
     public static Color Clear => new(0, 0, 0, 0);
     public static Color Black => new(0, 0, 0);
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
     public static Color White => new(1, 1, 1);
     public static Color Red => new(1, 0, 0);
     public static Color Green => new(0, 1, 0);

@@ -27,9 +27,6 @@ public static class Maths
         return delta > 180 ? delta - 360 : delta;
     }
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
-
     /// <summary>The nearest integer; halves go to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 }

@@ -34,8 +34,6 @@ public sealed partial class Transform
 
     public Transform GetChild(int index) => Read(children)[index];
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>Whether <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsWithin(Transform other) => this == other || (Parent?.IsWithin(other) ?? false);
 

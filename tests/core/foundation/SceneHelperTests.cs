@@ -100,7 +100,8 @@ public class SceneHelperTests : EngineTest
         var sphere = creator.CreateSphere(3);
         Assert.Equal((486, 768), (sphere.Positions.Count, sphere.Triangles.Count / 3));
         Assert.All(sphere.Positions.Zip(sphere.Normals, Vector3.Dot), dot => Assert.InRange(dot, 0.95f, 1.001f));
-        Assert.Equal(new Vector4(-1, 0, 0, -1), creator.CreateCube(0).Tangents[0]);
+        var cube = creator.CreateCube(0);
+        Assert.Equal((new Vector4(-1, 0, 0, -1), new Vector4(1, 0, 0, -1)), (cube.Tangents[0], cube.Tangents[20]));
         Assert.All(creator.CreateCircle(DebugDraw.Plane.XZ).Normals, normal => Assert.True(normal.IsNear(Vector3.Up)));
 
         DebugDraw.DrawCircle(Vector3.One, 2, Color.Red);

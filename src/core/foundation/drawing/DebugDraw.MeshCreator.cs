@@ -8,7 +8,7 @@ public static partial class DebugDraw
         const int RimPoints = 40;
 
         static readonly Vector2[] sideUvs = [new(1, 0), new(1, 1), new(0, 1), new(0, 0)];
-        static readonly Vector2[] capUvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        static readonly Vector2[] topUvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
         static readonly (Vector3[] Corners, Vector2[] Uvs, int[] Quad)[] faces =
         [
@@ -16,8 +16,8 @@ public static partial class DebugDraw
             ([new(1, -1, 1), new(1, 1, 1), new(1, 1, -1), new(1, -1, -1)], sideUvs, [4, 7, 6, 5]),
             ([new(1, -1, -1), new(1, 1, -1), new(-1, 1, -1), new(-1, -1, -1)], sideUvs, [8, 11, 10, 9]),
             ([new(-1, -1, -1), new(-1, 1, -1), new(-1, 1, 1), new(-1, -1, 1)], sideUvs, [12, 15, 14, 13]),
-            ([new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1), new(-1, 1, 1)], capUvs, [16, 17, 18, 19]),
-            ([new(1, -1, 1), new(1, -1, -1), new(-1, -1, -1), new(-1, -1, 1)], capUvs, [21, 20, 23, 22]),
+            ([new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1), new(-1, 1, 1)], topUvs, [16, 17, 18, 19]),
+            ([new(1, -1, 1), new(1, -1, -1), new(-1, -1, -1), new(-1, -1, 1)], sideUvs, [21, 20, 23, 22]),
         ];
 
         readonly List<Vector3> positions = [];

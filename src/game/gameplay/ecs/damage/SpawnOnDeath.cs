@@ -5,7 +5,7 @@ namespace ecs;
 /// <summary>The prototype that appears where the entity dies.</summary>
 public struct SpawnOnDeath
 {
-    [Authored(Names = "config")] public string proto;
+    [Authored(Names = "config"), VantrixConfig(typeof(ProtoEntity), true)] public string proto;
 }
 
 /// <summary>Requests, once, what is to take the place of each dead entity.</summary>

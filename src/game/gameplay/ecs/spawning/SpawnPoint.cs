@@ -3,7 +3,7 @@ namespace game;
 /// <summary>A place where a prototype appears: at the start of the level, or on request when it has a zone.</summary>
 public sealed class SpawnPoint : Behaviour
 {
-    [Authored(Required = true, Names = "config")] public string proto = "";
+    [Authored(Required = true, Names = "config"), VantrixConfig(typeof(ProtoEntity), true)] public string proto = "";
     [Authored] public TriggerZoneId trigger_zone;
     [Authored] public EnumParty party;
 

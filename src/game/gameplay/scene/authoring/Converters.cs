@@ -5,7 +5,7 @@ namespace game;
 /// <summary>Makes its own object an entity when it starts; the prototype is optional.</summary>
 public sealed class ConvertToEntity : Behaviour
 {
-    [Authored(Names = "config")] public string proto = "";
+    [Authored(Names = "config"), VantrixConfig(typeof(ProtoEntity), true)] public string proto = "";
 
     protected override void OnStarted()
     {
@@ -18,7 +18,7 @@ public sealed class ConvertToEntity : Behaviour
 /// <summary>Makes its own object a unit when it starts.</summary>
 public sealed class ConvertToUnit : Behaviour
 {
-    [Authored(Required = true, Names = "config")] public string proto = "";
+    [Authored(Required = true, Names = "config"), VantrixConfig(typeof(ProtoUnit), true)] public string proto = "";
 
     protected override void OnStarted()
     {

@@ -10,7 +10,7 @@ public sealed class LootableProvider : Component, ISpawnPostProcessor
     /// <summary>So many of one loot item.</summary>
     public sealed class ItemAmount
     {
-        [Authored(Names = "config")] public string proto = "";
+        [Authored(Names = "config"), VantrixConfig(typeof(ConfLootItem))] public string proto = "";
         public int amount;
     }
 

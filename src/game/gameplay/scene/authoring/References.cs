@@ -9,5 +9,5 @@ public sealed class TagReferenceProvider : Component
 /// <summary>Names an ability config.</summary>
 public sealed class AbilityReference : Component
 {
-    [Authored(Names = "config")] public string strid = "";
+    [Authored(Names = "config"), VantrixConfig(typeof(ConfAbilityRef))] public string strid = "";
 }

@@ -8,7 +8,7 @@ public class LootSpawner : Behaviour
 {
     public const float DELAY_AROUND_SPAWN = 0.07f;
 
-    [Authored(Names = "config")] string _confPath = "@loot/poor_spawn_coins";
+    [Authored(Names = "config"), VantrixConfig(typeof(ConfLootSpawn))] string _confPath = "@loot/poor_spawn_coins";
     [Authored] LootMoney.MoveTarget _coinsTarget = LootMoney.MoveTarget.COUNTER;
     [Authored] bool _autoCollect = true;
     [Authored] float _lootBuffBonus = 1;

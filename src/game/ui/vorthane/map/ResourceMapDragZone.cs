@@ -13,7 +13,7 @@ public sealed class ResourceMapDragZone : Behaviour
 
     readonly ObservableValue<uint> current_amount = new();
 
-    [Authored(Names = "config")] string _groupConfStrId = "";
+    [Authored(Names = "config"), VantrixConfig(typeof(ConfAbilityGroup))] string _groupConfStrId = "";
     [Authored(Required = true)] Label _counter = null!;
     [Authored] Label? _abilTitle = null, _ultTitle = null;
     [Authored] Image? _ultMeter = null, _autocastMeter = null;

@@ -7,7 +7,7 @@ namespace TAV.Vorthane;
 /// <summary>The scheme that gives one group at a time the power; in first person the camera sits on its weapon.</summary>
 public sealed class ResourceShiftRaceWindow : ParameterlessWindow
 {
-    [Authored(Names = "config")] public string initial_group = "";
+    [Authored(Names = "config"), VantrixConfig(typeof(ConfAbilityGroup))] public string initial_group = "";
     [Authored] public ResourceSlot? slot_hub;
     [Authored] public List<ResourceSlot> resources = [];
     public Transform? camera_pivot;

@@ -10,7 +10,7 @@ public sealed class ResourceSlot : Behaviour
 
     [Authored] public AbilityAutocast autocast = null!;
     [Authored(Required = true)] public AbilityUltimate ultimate = null!;
-    [Authored(Names = "config")] public string group_strid = "";
+    [Authored(Names = "config"), VantrixConfig(typeof(ConfAbilityGroup))] public string group_strid = "";
     public ConfAbilityGroup group_conf = null!;
 
     /// <summary>Gives this group the power, on the panel where a tap on the automatic ability fires it.</summary>
