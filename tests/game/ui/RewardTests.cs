@@ -158,6 +158,28 @@ public sealed class RewardTests : GameTest
         RunUntil(() => !win.IsVisible());
     }
 
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(true, 0)]
+    public void A_reward_item_bought_in_the_shop_is_not_earned_again(bool ownsTheOthers, float progressAfter)
+    {
+        var violet = Configs.ValidID("@inventory/skins/violet");
+        Save.Progress.LevelReward.ChangeItemWithProgress(violet, 40);
+        Save.Inventory.AddPurchaseItem(violet, 1);
+        if (ownsTheOthers)
+        {
+            Save.Inventory.AddPurchaseItem(Configs.ValidID("@inventory/skins/blossom"), 1);
+            Save.Inventory.AddPurchaseItem(Configs.ValidID("@inventory/skins/midnight"), 1);
+        }
+
+        var progression = new LevelRewardProgression("@level_rewards/level_reward");
+        Assert.Equal(!ownsTheOthers, progression.HasReward);
+        Assert.NotEqual(violet, Save.Progress.LevelReward.ItemId);
+        Assert.Equal(progressAfter, Save.Progress.LevelReward.Progress);
+        if (progression.HasReward)
+            Assert.False(Save.Inventory.IsPurchasedItem(Save.Progress.LevelReward.ItemId));
+    }
+
     /// <summary>Presses a button, and again in the next frame, while its screen is closing.</summary>
     void PressTwice(SceneObject button)
     {

@@ -13,8 +13,10 @@ public sealed class LevelRewardProgression
     public LevelRewardProgression(string alias)
     {
         _allRewards = G.Instance.Configs.Get<ConfLevelItemRewards>(alias);
-        var goesOn = TryGetCurrentRewardItemProgress(out var current) && !current.ProgressIsFull;
-        if (!goesOn && !AllRewardItemsIsPurchased())
+        var found = TryGetCurrentRewardItemProgress(out var current);
+        if (found && Save.Inventory.IsPurchasedItem(IdOf(current.Item)))
+            ReplaceBoughtItem(current);
+        else if ((!found || current.ProgressIsFull) && !AllRewardItemsIsPurchased())
             SetRandomItemReward(0);
         HasReward = TryGetCurrentRewardItemProgress(out _rewardItemProgress);
     }
@@ -74,6 +76,15 @@ public sealed class LevelRewardProgression
         var current = Saved.HaveItem ? GetConfigFromItemId(Saved.ItemId) : null;
         item = current is null ? default : new(current) { Progress = Saved.Progress };
         return current is not null;
+    }
+
+    /// <summary>An item bought in the shop meanwhile is earned no more; the wins toward it count for the next.</summary>
+    void ReplaceBoughtItem(RewardItemProgress bought)
+    {
+        if (AllRewardItemsIsPurchased())
+            ResetItemReward();
+        else
+            SetRandomItemReward(bought.ProgressIsFull ? 0 : bought.Progress);
     }
 
     static uint IdOf(ConfLevelRewardItem reward) => reward.item.itemAmount.protoId;
