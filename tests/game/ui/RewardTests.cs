@@ -38,6 +38,7 @@ public sealed class RewardTests : GameTest
     [Fact]
     public void A_daily_reward_is_paid_once_and_moves_to_the_next_day()
     {
+        var subscriptions = Subscriptions.LiveCount;
         Press(Find(UI.Show<TestPlayWindow>(), "Daily"));
         var daily = WaitFor<DailyWindow>();
         Assert.Contains("Earned", TextsOf(daily));
@@ -45,6 +46,8 @@ public sealed class RewardTests : GameTest
         PressTwice(Find(daily, "Skip/Button"));
         RunUntil(() => Visible<DailyWindow>() is null);
         Assert.Equal(Calendar.days[0].items.reserveItem.item.amount, Coins);
+        Run(0.1f);
+        Assert.Equal(subscriptions, Subscriptions.LiveCount);
     }
 
     [Fact]
