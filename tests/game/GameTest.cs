@@ -57,6 +57,18 @@ public abstract class GameTest : Driver, IDisposable
     protected static Entity RunScript(string source, zem.DynVal? arg1 = null, zem.DynVal? arg2 = null) =>
         ecs.RunScript.Start(World, Script.Request(Compile(source)), arg1, arg2);
 
+    /// <summary>Collects garbage and tells whether nothing holds the object any more.</summary>
+    protected static bool IsCollected(WeakReference reference)
+    {
+        // Free values are not cleared, so they may still show an old level until they are taken again.
+        var free = Enumerable.Range(0, zem.DynVal.PoolCountFree).Select(_ => zem.DynVal.New()).ToList();
+        free.ForEach(zem.DynVal.Del);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return !reference.IsAlive;
+    }
+
     /// <summary>Puts the objects of a template, given as YAML, into the level.</summary>
     protected static SceneObject Spawn(string yaml) => Template.Instantiate(
         Template.Read(ContentNode.Parse(yaml, "test.yaml"), "Test"), Session.Level.Transform);

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using game;
 using TAV;
+using Budget = TAV.Vorthane.ResourcesUISelectorWindow;
 
 namespace Game.Tests;
 
@@ -21,6 +23,25 @@ public sealed class SessionTests : GameTest
         Assert.False(world.IsAlive);
         Assert.Equal(objects, SceneObject.LiveCount);
         Assert.Equal(level.data.ID, Session.Level.data.ID);
+    }
+
+    [Fact]
+    public void The_giant_that_the_panels_watched_does_not_keep_its_level_after_the_level_ends()
+    {
+        var ended = WorldOfAWatchedGiant();
+        Load();
+
+        Assert.True(IsCollected(ended), "The world of the level that ended is still held");
+        Assert.False(Budget.watchedUnit.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference WorldOfAWatchedGiant()
+    {
+        Load("Fixtures/Giant", "fixtures/giant.Main");
+        Launch();
+        RunUntil(() => Budget.watchedUnit.IsAlive);
+        return new(World);
     }
 
     [Theory]

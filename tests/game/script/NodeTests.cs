@@ -133,14 +133,7 @@ public class NodeTests : ScriptTest
         var ended = PlayInANewLevel(function);
         Load();
 
-        // Free values are not cleared, so they may still show the old level until they are taken again.
-        var free = Enumerable.Range(0, DynVal.PoolCountFree).Select(_ => DynVal.New()).ToList();
-        free.ForEach(DynVal.Del);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-
-        Assert.False(ended.IsAlive, "The world of the level that ended is still held");
+        Assert.True(IsCollected(ended), "The world of the level that ended is still held");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -38,6 +38,7 @@ public sealed class RewardTests : GameTest
     [Fact]
     public void A_daily_reward_is_paid_once_and_moves_to_the_next_day()
     {
+        var subscriptions = Subscriptions.LiveCount;
         Press(Find(UI.Show<TestPlayWindow>(), "Daily"));
         var daily = WaitFor<DailyWindow>();
         Assert.Contains("Earned", TextsOf(daily));
@@ -45,21 +46,15 @@ public sealed class RewardTests : GameTest
         PressTwice(Find(daily, "Skip/Button"));
         RunUntil(() => Visible<DailyWindow>() is null);
         Assert.Equal(Calendar.days[0].items.reserveItem.item.amount, Coins);
+        Run(0.1f);
+        Assert.Equal(subscriptions, Subscriptions.LiveCount);
     }
 
     [Fact]
     public void Taking_the_last_days_reward_starts_the_calendar_over_with_new_times()
     {
-        var calendar = new DailyReward(Calendar);
-        RunUntil(() =>
-        {
-            Thread.Sleep(5);
-            return calendar.IsAvailable;
-        }, seconds: 60);
-        var late = NetTime.Instance.Time - TimeSpan.FromHours(1);
-        var data = new DataGame();
-        (data.timeRewards.daily.dayIndex, data.timeRewards.daily.nextRewardTime) = (8, Stamp(late));
-        data.timeRewards.daily.lastEntryTime = Stamp(late - TimeSpan.FromDays(1));
+        using var calendar = AvailableCalendar();
+        var data = SavedCalendar(8, NetTime.Instance.Time - TimeSpan.FromHours(1));
         calendar.Load(data);
 
         UI.Show<DailyWindow, DailyReward>(calendar);
@@ -70,8 +65,21 @@ public sealed class RewardTests : GameTest
         Assert.Equal(0u, data.timeRewards.daily.dayIndex);
         var next = DateTime.Parse(data.timeRewards.daily.nextRewardTime, CultureInfo.InvariantCulture);
         Assert.Equal(24, (next - NetTime.Instance.Time).TotalHours, 0.01);
+    }
 
-        static string Stamp(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
+    [Theory]
+    [InlineData(86_390, 4)]
+    [InlineData(86_410, 0)]
+    public void A_calendar_more_than_a_day_late_pays_nothing_once_and_then_starts_over(int secondsLate, int paidDay)
+    {
+        using var calendar = AvailableCalendar();
+        calendar.Load(SavedCalendar(4, NetTime.Instance.Time - TimeSpan.FromSeconds(secondsLate)));
+
+        var late = paidDay == 0;
+        Assert.Equal(!late, calendar.TryGetReward(out _));
+        Assert.True(calendar.TryGetReward(out var reward));
+        Assert.Equal(paidDay, calendar.DayIndex);
+        Assert.Same(calendar.GetItemForTheDay(paidDay), reward);
     }
 
     [Theory]
@@ -185,5 +193,28 @@ public sealed class RewardTests : GameTest
     {
         Press(button);
         Tap(CenterOf(button));
+    }
+
+    /// <summary>A calendar that has heard the time server, as a calendar of a player who is online.</summary>
+    DailyReward AvailableCalendar()
+    {
+        var calendar = new DailyReward(Calendar);
+        RunUntil(() =>
+        {
+            Thread.Sleep(5);
+            return calendar.IsAvailable;
+        }, seconds: 60);
+        return calendar;
+    }
+
+    static DataGame SavedCalendar(uint day, DateTime nextReward)
+    {
+        var data = new DataGame();
+        ref var daily = ref data.timeRewards.daily;
+        (daily.dayIndex, daily.nextRewardTime) = (day, Stamp(nextReward));
+        daily.lastEntryTime = Stamp(nextReward - TimeSpan.FromDays(1));
+        return data;
+
+        static string Stamp(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -107,6 +107,7 @@ public sealed class Session : Behaviour
         ObjectPoolManager.Instance.DestroyAllPools();
         UI.GetOrCreate<HealthBarWindow>().DeleteAll();
         G.Instance.CleanupEcs();
+        Vorthane.ResourcesUISelectorWindow.ForgetEndedUnit();
     }
 
     void InstantiateLevel(uint id)

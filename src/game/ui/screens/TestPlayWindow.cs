@@ -51,7 +51,9 @@ public sealed class TestPlayWindow : ParameterlessWindow
         Close();
         var config = G.Instance.Configs.Get<ConfDailyReward>("@time_rewards/daily_reward");
         var dailyReward = new DailyReward(config);
-        UI.Show<DailyWindow, DailyReward>(dailyReward);
+
+        // This calendar is only for the one showing: nothing saves it, and it stops following the clock with it.
+        dailyReward.DisposeWith(UI.Show<DailyWindow, DailyReward>(dailyReward));
     }
 
     protected override void OnInit()

@@ -4,13 +4,17 @@ using game;
 
 namespace TAV;
 
-/// <summary>A calendar with one reward every 24 hours. Whoever is more than a day late starts it over.</summary>
-public sealed class DailyReward : ITimeReward
+/// <summary>
+/// A calendar with one reward every 24 hours. Whoever is more than a day late starts it over.
+/// It follows the network clock until it is disposed.
+/// </summary>
+public sealed class DailyReward : ITimeReward, IDisposable
 {
     static readonly TimeSpan Day = TimeSpan.FromHours(24);
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     readonly ConfDailyReward _rewards;
+    readonly IDisposable _clock;
     DateTime _lastEntryTime;
     DateTime _nextRewardTime;
     DateTime? _enterTime;
@@ -19,7 +23,7 @@ public sealed class DailyReward : ITimeReward
     {
         _rewards = config;
         ResetTime();
-        NetTime.Instance.IsAvailableAsObservable()
+        _clock = NetTime.Instance.IsAvailableAsObservable()
             .Subscribe(available => _enterTime = available ? NetTime.Instance.Time : null);
     }
 
@@ -70,6 +74,8 @@ public sealed class DailyReward : ITimeReward
         _lastEntryTime = NetTime.Instance.Time;
         _nextRewardTime = _lastEntryTime + Day;
     }
+
+    public void Dispose() => _clock.Dispose();
 
     public void Load(DataGame data)
     {

@@ -52,6 +52,16 @@ public sealed partial class ResourcesUISelectorWindow
             watchedUnit.Get<ApplyAbilityEvent>().conf = ability;
     }
 
+    /// <summary>
+    /// Lets go of a unit whose world has been destroyed, so that the handle does not keep that world in memory.
+    /// The unit counts as dead either way, until the next watched unit is set.
+    /// </summary>
+    public static void ForgetEndedUnit()
+    {
+        if (watchedUnit.World is { IsAlive: false })
+            watchedUnit = Entity.Null;
+    }
+
     public static void CopyFromTarget()
     {
         // A dead unit's dictionary is back in the pool, and may be another unit's by now.
