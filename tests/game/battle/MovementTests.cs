@@ -119,6 +119,19 @@ public sealed class MovementTests : BattleTest
         Assert.False(walker.IsAlive && walker.Get<ecs.NavAgent>().isActive);
     }
 
+    [Fact]
+    public void Only_objects_in_play_turn_to_the_camera()
+    {
+        Entity facing = Marker(z: 5), disabled = Marker(z: 5);
+        facing.Get<LookAtCamera>();
+        disabled.Get<LookAtCamera>();
+        disabled.Get<DisabledTag>();
+        Step();
+        var eye = Camera.Main!.Transform.Position;
+        AssertNear((eye - At(facing)).Normalized, facing.Get<TRS>().forward);
+        Assert.Equal(Quaternion.Identity, disabled.Get<TRS>().rot);
+    }
+
     static MovementBezier Curve(float seconds) =>
         new() { max_ttl = seconds, curr_ttl = seconds, bz_p2 = new(0, 4, 0), bz_p3 = new(8, 4, 0), bz_p4 = End };
 
