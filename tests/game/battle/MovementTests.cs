@@ -112,6 +112,7 @@ public sealed class MovementTests : BattleTest
         target.Get<TRS>().pos = new(20, 0, 0);
         Run(1);
         AssertNear(new(3, 0, 0), At(walker), 0.3f);
+        AssertNear(At(target), request.path.Corners.Last(), 0.01f);
 
         Integration.DestroyEntity(walkerGoes ? walker : target);
         Step(3);
