@@ -22,6 +22,7 @@ public sealed class IndicatorTests : BattleTest
         var front = DangerPoints();
         AssertNear(new(3 - reach, 0, 2), front.MinBy(point => point.X).ToXZ(), 0.01f);
         Assert.All(front, point => Assert.InRange(point.Y, 0.08f, 0.2f));
+        Assert.Equal([kind == "shape"], DangerDepthTests());
 
         Integration.DisableEntity(unit);
         Assert.Empty(DangerPoints());
@@ -70,6 +71,26 @@ public sealed class IndicatorTests : BattleTest
         _ => unit.Replace(new RayShape
         { max_length = 9.5f, thickness = 1, end_cap = LineEndCap.Round, color0 = Danger }),
     };
+
+    /// <summary>Whether the runs that hold the danger colour are hidden by what stands in front of them.</summary>
+    /// <remarks>Warnings show through the bodies on them; the shapes that scripts draw for other ends do not.</remarks>
+    static List<bool> DangerDepthTests()
+    {
+        var tests = new List<bool>();
+        foreach (var list in Picture.Describe())
+        {
+            foreach (var batch in list.Batches)
+            {
+                if (batch.Mesh is null && list.Vertices.Slice(batch.Start, batch.Count).ToArray()
+                    .Any(vertex => vertex.Color == Danger))
+                {
+                    tests.Add(batch.State.TestsDepth);
+                }
+            }
+        }
+
+        return [.. tests.Distinct()];
+    }
 
     /// <summary>The corners drawn in the danger colour, which no camera but the main one may show.</summary>
     static List<Vector3> DangerPoints()

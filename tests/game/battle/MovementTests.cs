@@ -112,11 +112,25 @@ public sealed class MovementTests : BattleTest
         target.Get<TRS>().pos = new(20, 0, 0);
         Run(1);
         AssertNear(new(3, 0, 0), At(walker), 0.3f);
+        AssertNear(At(target), request.path.Corners.Last(), 0.01f);
 
         Integration.DestroyEntity(walkerGoes ? walker : target);
         Step(3);
         request.Deinit();
         Assert.False(walker.IsAlive && walker.Get<ecs.NavAgent>().isActive);
+    }
+
+    [Fact]
+    public void Only_objects_in_play_turn_to_the_camera()
+    {
+        Entity facing = Marker(z: 5), disabled = Marker(z: 5);
+        facing.Get<LookAtCamera>();
+        disabled.Get<LookAtCamera>();
+        disabled.Get<DisabledTag>();
+        Step();
+        var eye = Camera.Main!.Transform.Position;
+        AssertNear((eye - At(facing)).Normalized, facing.Get<TRS>().forward);
+        Assert.Equal(Quaternion.Identity, disabled.Get<TRS>().rot);
     }
 
     static MovementBezier Curve(float seconds) =>

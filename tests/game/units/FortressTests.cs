@@ -50,13 +50,15 @@ public sealed class FortressTests : UnitTest
     }
 
     [Fact]
-    public void The_fortress_calls_raiders_out_of_its_gate_and_they_join_its_side()
+    public void The_fortress_calls_raiders_out_of_its_gate_and_they_join_its_side_in_its_colours()
     {
         Play("Siege", control: false);
         RunUntil(() => Spawned("@units/raider").Count == 3, 10);
         var raiders = Spawned("@units/raider");
         Assert.All(raiders, raider => Assert.Equal(EnumParty.EVIL, raider.Get<Party>().type));
         Assert.All(raiders, raider => Assert.InRange(At(raider).Z, -16, -11));
+        var evil = UI.GetOrCreate<HealthBarWindow>().GetColorsForParty(EnumParty.EVIL)!;
+        Assert.All(raiders, raider => Assert.Equal(evil.Color2, FrontColor(raider)));
     }
 
     [Fact]
@@ -105,6 +107,9 @@ public sealed class FortressTests : UnitTest
             }
         }
     }
+
+    static Color FrontColor(Entity unit) =>
+        unit.Get<HealthBar>().view.Transform.FindRecursive("Front")!.Require<VectorRect>().StartColor;
 
     void Hit(Entity target, uint amount)
     {

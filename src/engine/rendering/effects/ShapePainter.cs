@@ -32,8 +32,11 @@ public readonly struct ShapePainter
     readonly Matrix4x4 frame;
 
     /// <summary>Good until the next painter is made. A number that names no blend mode draws as transparent.</summary>
-    public ShapePainter(DrawList list, BlendMode blend, in Matrix4x4 frame) : this(
-        list.Begin(blend is >= BlendMode.Opaque and <= BlendMode.ColorBurn ? blend : BlendMode.Transparent),
+    /// <param name="overBodies">Draws over what stands on the shapes rather than being hidden by it.</param>
+    public ShapePainter(DrawList list, BlendMode blend, in Matrix4x4 frame, bool overBodies = false) : this(
+        list.Begin(
+            blend is >= BlendMode.Opaque and <= BlendMode.ColorBurn ? blend : BlendMode.Transparent,
+            depthTest: !overBodies),
         frame * Matrix4x4.CreateTranslation(0, Lift, 0))
     {
     }

@@ -6,6 +6,9 @@ public struct NavTransformRequest
     public Entity entity;
     public Entity target;
     public float radius;
+
+    /// <summary>The way to the target, planned anew each time; one given before <see cref="Init"/> is used again.</summary>
+    public NavPath path;
     public NavAgent nav;
 
     /// <summary>Sets the walker off; one that has been destroyed is left alone.</summary>
@@ -16,6 +19,7 @@ public struct NavTransformRequest
         Error.Verify(entity.TryGet(out nav), "{0} has no navigation agent to move with", entity);
         nav.SetActive(true);
         nav.agent.UpdateRotation = true;
+        path ??= new NavPath();
         Plan();
     }
 
@@ -24,7 +28,8 @@ public struct NavTransformRequest
     {
         if (!entity.IsAlive || !nav.agent.IsAlive() || !target.TryGet(out TRS goal) || !goal.tfm.IsAlive())
             return;
-        nav.agent.SetDestination(goal.pos);
+        nav.agent.CalculatePath(goal.pos, path);
+        nav.agent.SetPath(path);
     }
 
     public readonly void Deinit()

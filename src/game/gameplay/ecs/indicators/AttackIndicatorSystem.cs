@@ -1,6 +1,10 @@
 namespace ecs;
 
 /// <summary>Paints attack warnings on the ground, each with a front that travels out as it charges.</summary>
+/// <remarks>
+/// A warning shows through the bodies that stand on it: the Vorthane is big enough to hide most of an attack that is
+/// aimed at it, and that is the one warning the player must see.
+/// </remarks>
 public sealed class AttackIndicatorSystem : GroundDrawer
 {
     readonly Filter<AttackConeIndicatorComponent, TRS>.Exclude<DisabledTag> cones = null!;
@@ -11,13 +15,13 @@ public sealed class AttackIndicatorSystem : GroundDrawer
     protected override void Draw(DrawList list)
     {
         foreach (var entity in cones)
-            Draw(Painter(list, entity), in entity.Get<AttackConeIndicatorComponent>());
+            Draw(Painter(list, entity, overBodies: true), in entity.Get<AttackConeIndicatorComponent>());
         foreach (var entity in rays)
-            Draw(Painter(list, entity), in entity.Get<AttackRayIndicatorComponent>());
+            Draw(Painter(list, entity, overBodies: true), in entity.Get<AttackRayIndicatorComponent>());
         foreach (var entity in discs)
-            Draw(Painter(list, entity), in entity.Get<AttackDiscIndicatorComponent>());
+            Draw(Painter(list, entity, overBodies: true), in entity.Get<AttackDiscIndicatorComponent>());
         foreach (var entity in arcs)
-            Draw(Painter(list, entity), in entity.Get<AttackArcIndicatorComponent>());
+            Draw(Painter(list, entity, overBodies: true), in entity.Get<AttackArcIndicatorComponent>());
     }
 
     static void Draw(in ShapePainter painter, in AttackConeIndicatorComponent cone)

@@ -20,8 +20,9 @@ public abstract class GroundDrawer : ShapeDrawer, IInitSystem, IDestroySystem
     }
 
     /// <summary>A painter whose shapes move, turn and grow with the entity.</summary>
-    protected static ShapePainter Painter(DrawList list, Entity entity, BlendMode blend = BlendMode.Additive) =>
-        new(list, blend, entity.Get<TRS>().tfm.LocalToWorld);
+    protected static ShapePainter Painter(
+        DrawList list, Entity entity, BlendMode blend = BlendMode.Additive, bool overBodies = false) =>
+        new(list, blend, entity.Get<TRS>().tfm.LocalToWorld, overBodies);
 
     protected abstract void Draw(DrawList list);
 }

@@ -102,7 +102,7 @@ public sealed class PushSystem : IRunSystem
 /// <summary>Turns objects toward the main camera.</summary>
 public sealed class LookAtCameraSystem : IRunSystem
 {
-    readonly Filter<LookAtCamera, TRS> facing = null!;
+    readonly Filter<LookAtCamera, TRS>.Exclude<DisabledTag> facing = null!;
 
     public void Run()
     {

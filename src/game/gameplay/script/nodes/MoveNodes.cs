@@ -8,13 +8,15 @@ namespace game;
 /// <summary>Walks the agent to another entity until the script stops it; it never ends by itself.</summary>
 public sealed class Script_Move_MoveTo : BehaviorTreeTerminalNode
 {
+    // A call site plans into the same path each time it walks a unit, so that walking allocates nothing once warm.
+    readonly NavPath path = new();
     Entity _requestEntity;
 
     public override void init()
     {
         var target = PopLiveEntity();
         var agent = PopLiveEntity();
-        var request = new NavTransformRequest { entity = agent, target = target };
+        var request = new NavTransformRequest { entity = agent, target = target, path = path };
         request.Init();
         _requestEntity = agent.World!.NewEntity().Replace(request);
     }
