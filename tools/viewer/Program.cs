@@ -7,7 +7,7 @@ const float FrameSeconds = 1f / 60;
 
 var templates = new Argument<string[]>("TEMPLATE")
 {
-    Description = "Template paths such as Props/House, or YAML files. Several models are set side by side.",
+    Description = "Template paths such as Units/House, or YAML files. Several models are set side by side.",
     Arity = ArgumentArity.OneOrMore,
 };
 var size = WindowSize.NewOption();
