@@ -22,6 +22,9 @@ public sealed class Cockpit : IDisposable
         window = windowed ? new DesktopWindow(pixels) : null;
     }
 
+    /// <summary>What the window's graphics card holds; nothing without a window.</summary>
+    public DrawCounts? Drawn => window?.Counts;
+
     public void Step(float seconds)
     {
         var start = Stopwatch.GetTimestamp();

@@ -57,6 +57,9 @@ public abstract class Scenario : Driver
 
     protected void Shot(string name) => cockpit.Shoot(name);
 
+    /// <summary>The meshes and textures that the window holds, when there is one.</summary>
+    protected DrawCounts? Drawn => cockpit.Drawn;
+
     protected void Resize(int width, int height) => cockpit.Resize(width, height);
 
     protected override void StepFrame()

@@ -8,7 +8,8 @@ namespace Pilot;
 /// Two hundred level loads, most of them in the middle of a battle. Whatever a level made must be gone with it: once
 /// every level has been built and every kind of window made, a level's home screen holds no more objects, tweens,
 /// routines, subscriptions, script nodes or pooled values than it did the first time after that, and in the second
-/// half no more managed memory, the log's history aside, than it did at most in the first.
+/// half no more managed memory, the log's history aside, than it did at most in the first. In a window, no home
+/// screen of the second half holds more meshes or textures than the fullest of the first half.
 /// </summary>
 public sealed class Soak : Scenario
 {
@@ -17,6 +18,8 @@ public sealed class Soak : Scenario
 
     readonly HashSet<System.Type> windowsMade = [];
     Random random = null!;
+    (int Meshes, int Textures) mostDrawn, fullestHomeScreen;
+    int drawnCompared;
 
     int Loads => Short ? 20 : 200;
 
@@ -39,6 +42,9 @@ public sealed class Soak : Scenario
 
             WaitFor<MainWindow>();
             Run(3);
+            if (load > WarmUp && Drawn is { } drawn)
+                CompareDrawn(drawn, load);
+
             var level = G.Instance.Session.Level.data.ID;
             if (load <= WarmUp | windowsMade.Count > kinds | levelsBuilt.Add(level))
             {
@@ -67,11 +73,38 @@ public sealed class Soak : Scenario
         Console.WriteLine($"soak: {Loads} loads, {restarts} in battle, {ends} at a level's end");
         Console.WriteLine($"{compared} home screens held no more than the first of their level after the warm-up");
         Expect(compared > 0, "a level to come round again");
+        if (Drawn is null)
+            return;
+        Console.WriteLine($"the window held up to {mostDrawn.Meshes} meshes and {mostDrawn.Textures} textures; " +
+            $"{drawnCompared} home screens of the second half held no more than {fullestHomeScreen.Meshes} and " +
+            $"{fullestHomeScreen.Textures}, the most of the first");
+        Expect(drawnCompared > 0, "home screens to compare the window's meshes and textures on");
+    }
+
+    /// <summary>
+    /// The window keeps what the last two seconds drew, and the particles of the battle before die out on the home
+    /// screen sooner or later, so one home screen is no bound for the next: the first half sets the most it may hold.
+    /// </summary>
+    void CompareDrawn(DrawCounts drawn, int load)
+    {
+        var fullest = fullestHomeScreen;
+        if (load <= Loads / 2)
+        {
+            fullestHomeScreen = (Math.Max(fullest.Meshes, drawn.Meshes), Math.Max(fullest.Textures, drawn.Textures));
+            return;
+        }
+
+        Expect(drawn.Meshes <= fullest.Meshes && drawn.Textures <= fullest.Textures,
+            $"the window to hold no more than {fullest.Meshes} meshes and {fullest.Textures} textures, but by load " +
+            $"{load} it holds {drawn.Meshes} and {drawn.Textures}");
+        drawnCompared++;
     }
 
     protected override void StepFrame()
     {
         base.StepFrame();
+        if (Drawn is { } drawn)
+            mostDrawn = (Math.Max(mostDrawn.Meshes, drawn.Meshes), Math.Max(mostDrawn.Textures, drawn.Textures));
         if (GameApp.IsRunning)
             foreach (var window in Windows)
                 windowsMade.Add(window.GetType());
