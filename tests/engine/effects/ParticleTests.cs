@@ -75,6 +75,19 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
+    public void Leftover_particles_end_at_once_when_they_are_dropped()
+    {
+        var burst = Particles("emitters: [{ burst: 5, life: 3 }]");
+        Step();
+        burst.SceneObject.DestroyNow();
+        Step();
+        Assert.NotEmpty(Drawn());
+        ParticleSystem.DropLeftovers();
+        Step();
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
     public void Chunks_come_to_rest_on_the_ground()
     {
         Particles("emitters: [{ look: chunk, burst: 20, speed: 3..8, gravity: 30, size: 0.4, life: 1.9 }]");

@@ -103,6 +103,7 @@ public sealed class Session : Behaviour
             ecs.Integration.StopScripts(world);
         LevelHolder.DestroyNow();
         LevelHolder = null;
+        ParticleSystem.DropLeftovers();
         CameraManager.ResetCameraPosition();
         ObjectPoolManager.Instance.DestroyAllPools();
         UI.GetOrCreate<HealthBarWindow>().DeleteAll();

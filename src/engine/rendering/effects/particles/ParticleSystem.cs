@@ -64,6 +64,9 @@ public sealed class ParticleSystem : Renderer, IValidated
             : null;
     }
 
+    /// <summary>Ends at once the particles that gone systems left behind, as when the whole scene is cleared.</summary>
+    public static void DropLeftovers() => ParticleLeftovers.Drop();
+
     internal static void StepAll()
     {
         ParticleLeftovers.Step();
@@ -176,6 +179,8 @@ static class ParticleLeftovers
         if (!cloud.IsLocal && cloud.Particles.Length > 0)
             leftovers.Add((cloud, layer));
     }
+
+    public static void Drop() => leftovers.Clear();
 
     public static void Step()
     {
