@@ -82,16 +82,34 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 {
     bool built;
 
+    // Arguments and a function that all finish in the tick that starts them make a call that does too.
+    bool immediate;
+
     public override void init()
     {
+        if (instant)
+        {
+            currentPosition = 0;
+            execute();
+            return;
+        }
+
         if (!built)
         {
             var function = (FuncBindSymbol)Interpreter.instance.ResolveFuncSymbol(ast!)!;
             BuildPassedArguments();
             addChild(function.CreateNode());
             built = true;
+            immediate = children.TrueForAll(child => child.instant);
         }
         base.init();
+    }
+
+    // The first call, which built the node, runs as any other; from the next one on, a call that can be immediate is.
+    public override void deinit()
+    {
+        base.deinit();
+        instant = immediate;
     }
 }
 
@@ -112,4 +130,10 @@ public sealed class SimpleFunctorNode(SimpleFunctorNode.Functor fn, HashedName n
     public readonly HashedName name = name;
 
     public override ZES execute() => fn();
+}
+
+/// <summary>The node of a native function that always succeeds.</summary>
+public sealed class SimpleActionNode(Action body) : InstantNode
+{
+    public override void init() => body();
 }
