@@ -82,9 +82,6 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 {
     bool built;
 
-    // Arguments and a function that all finish in the tick that starts them make a call that does too.
-    bool immediate;
-
     public override void init()
     {
         if (instant)
@@ -100,16 +97,16 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
             BuildPassedArguments();
             addChild(function.CreateNode());
             built = true;
-            immediate = children.TrueForAll(child => child.instant);
         }
         base.init();
     }
 
-    // The first call, which built the node, runs as any other; from the next one on, a call that can be immediate is.
+    // Arguments and a function that all finish in the tick that starts them make a call that does too, from the next
+    // call on; the first one built the node.
     public override void deinit()
     {
         base.deinit();
-        instant = immediate;
+        instant = built && children.TrueForAll(IsInstant);
     }
 }
 
