@@ -91,19 +91,12 @@ public class ScriptTick
         machine.PopStackParalCtx();
     }
 
-    static ZES ZemDistance()
-    {
+    static void ZemDistance() =>
         Interpreter.instance.PushValue(DynVal.NewNum(Interpreter.instance.PopValue().num + 1));
-        return ZES.SUCCESS;
-    }
 
-    static ZES ZemStep()
-    {
-        walked += Interpreter.instance.PopValue().num;
-        return ZES.SUCCESS;
-    }
+    static void ZemStep() => walked += Interpreter.instance.PopValue().num;
 
-    static void Bind(GlobalScope scope, string name, string result, SimpleFunctorNode.Functor body)
+    static void Bind(GlobalScope scope, string name, string result, Action body)
     {
         var function = new SimpleFuncBindSymbol(name, scope.type(result), body);
         function.define(new FuncArgSymbol("id", scope.type("int")));

@@ -66,6 +66,8 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         return ZES.SUCCESS;
     }
 
+    private protected static bool IsInstant(BehaviorTreeNode node) => node.instant;
+
     /// <summary>True when a child has ended without failing or jumping.</summary>
     private protected static bool GoesOn(ZES status) => status is ZES.SUCCESS or ZES.NONE;
 

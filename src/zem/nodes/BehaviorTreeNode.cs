@@ -19,8 +19,10 @@ public abstract class BehaviorTreeNode
     /// <summary>True from the end of init to the end of deinit; the status lags behind in a first tick.</summary>
     internal bool Active;
 
-    /// <summary>Set by nodes that have nothing but an init, which saves three virtual calls for each of them.</summary>
-    private protected bool instant;
+    /// <summary>
+    /// Set by nodes that do all their work in init and always succeed, which saves three virtual calls for each of them.
+    /// </summary>
+    internal bool instant;
 
     // True during deinit and defer, and so afterwards when one of them threw.
     bool closing;

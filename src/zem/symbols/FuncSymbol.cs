@@ -62,10 +62,17 @@ public class FuncBindSymbol(
 }
 
 /// <summary>A native function that pops its arguments, acts and pushes its result within one call.</summary>
-public sealed class SimpleFuncBindSymbol(
-    HashedName name, TypeRef ret_type, SimpleFunctorNode.Functor functor, int def_args_num = 0)
-    : FuncBindSymbol(name, ret_type, CreatorFor(functor, name), def_args_num)
+public sealed class SimpleFuncBindSymbol : FuncBindSymbol
 {
-    static Interpreter.FuncNodeCreator CreatorFor(SimpleFunctorNode.Functor functor, HashedName name) =>
-        () => new SimpleFunctorNode(functor, name);
+    public SimpleFuncBindSymbol(
+        HashedName name, TypeRef ret_type, SimpleFunctorNode.Functor functor, int def_args_num = 0)
+        : base(name, ret_type, () => new SimpleFunctorNode(functor, name), def_args_num)
+    {
+    }
+
+    /// <summary>One that always succeeds, so that its node finishes in the tick that starts it.</summary>
+    public SimpleFuncBindSymbol(HashedName name, TypeRef ret_type, Action body, int def_args_num = 0)
+        : base(name, ret_type, () => new SimpleActionNode(body), def_args_num)
+    {
+    }
 }

@@ -84,6 +84,13 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 
     public override void init()
     {
+        if (instant)
+        {
+            currentPosition = 0;
+            execute();
+            return;
+        }
+
         if (!built)
         {
             var function = (FuncBindSymbol)Interpreter.instance.ResolveFuncSymbol(ast!)!;
@@ -92,6 +99,14 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
             built = true;
         }
         base.init();
+    }
+
+    // Arguments and a function that all finish in the tick that starts them make a call that does too, from the next
+    // call on; the first one built the node.
+    public override void deinit()
+    {
+        base.deinit();
+        instant = built && children.TrueForAll(IsInstant);
     }
 }
 
@@ -112,4 +127,10 @@ public sealed class SimpleFunctorNode(SimpleFunctorNode.Functor fn, HashedName n
     public readonly HashedName name = name;
 
     public override ZES execute() => fn();
+}
+
+/// <summary>The node of a native function that always succeeds.</summary>
+public sealed class SimpleActionNode(Action body) : InstantNode
+{
+    public override void init() => body();
 }

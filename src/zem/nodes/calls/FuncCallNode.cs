@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace zem;
 
 /// <summary>The call of a script function, which borrows a body from a pool shared by all call sites.</summary>
@@ -75,9 +78,12 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 
     public static PoolItem PoolRequest(AST_Call call)
     {
-        ulong key = call.FuncId();
+        ref int free = ref CollectionsMarshal.GetValueRefOrAddDefault(func2last_free, call.FuncId(), out bool known);
+        if (!known)
+            free = None;
+
         PoolItem item;
-        if (func2last_free.TryGetValue(key, out int free) && free != None)
+        if (free != None)
         {
             item = RequireIdle(pool[free]);
             pool_hit++;
@@ -91,7 +97,7 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
             pool_miss++;
         }
 
-        func2last_free[key] = item.next_free;
+        free = item.next_free;
         item.next_free = None;
         item.fnode.args_info = new FuncArgsInfo(call.cargs_bits);
         return item;
@@ -106,9 +112,11 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 
     public static void PoolFree(PoolItem item)
     {
-        ulong key = RequireIdle(item).ast.FuncId();
-        item.next_free = func2last_free[key];
-        func2last_free[key] = item.idx;
+        ref int free = ref CollectionsMarshal.GetValueRefOrNullRef(func2last_free, RequireIdle(item).ast.FuncId());
+        if (Unsafe.IsNullRef(ref free))
+            throw new KeyNotFoundException("The body's function has no pool");
+        item.next_free = free;
+        free = item.idx;
         free_count++;
     }
 

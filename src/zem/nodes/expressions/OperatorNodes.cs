@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace zem;
 
 /// <summary>Replaces the top two values by their sum, comparison or the like.</summary>
@@ -58,7 +60,10 @@ public sealed class UnaryOpNode(AST_UnaryOpExp node) : InstantNode
     }
 }
 
-/// <summary>And, or: the right operand runs only when the left one leaves the answer open.</summary>
+/// <summary>
+/// And, or: the right operand runs only when the left one leaves the answer open. Once both operands are made of steps
+/// that finish at once, the node works out its answer within the tick that starts it.
+/// </summary>
 public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
 {
     public override void init()
@@ -66,6 +71,8 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
         if (children.Count != 2)
             throw BadChildrenCount();
         base.init();
+        if (instant)
+            execute();
     }
 
     public override ZES execute()
@@ -79,7 +86,7 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
 
         for (; ; currentPosition++)
         {
-            var status = children[currentPosition].Tick();
+            var status = instant ? TickSteps(children[currentPosition]) : children[currentPosition].Tick();
             if (!GoesOn(status))
                 return status;
 
@@ -90,5 +97,18 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
                 return ZES.SUCCESS;
             }
         }
+    }
+
+    public override void deinit()
+    {
+        base.deinit();
+        instant = children.TrueForAll(operand => operand is GroupNode group && group.children.TrueForAll(IsInstant));
+    }
+
+    static ZES TickSteps(BehaviorTreeNode operand)
+    {
+        foreach (var step in CollectionsMarshal.AsSpan(((GroupNode)operand).children))
+            step.Tick();
+        return ZES.SUCCESS;
     }
 }

@@ -39,16 +39,8 @@ public sealed partial class ScriptApi(GlobalScope scope)
 
     /// <summary>An immediate function whose body works the <see cref="ScriptStack"/> itself.</summary>
     /// <param name="arguments">Each as "name:type".</param>
-    public void Define(string name, string[] arguments, string result, int optional, Action body)
-    {
-        scope.define(WithArguments(new SimpleFuncBindSymbol(name, TypeOf(result), Run, optional), arguments));
-
-        ZES Run()
-        {
-            body();
-            return ZES.SUCCESS;
-        }
-    }
+    public void Define(string name, string[] arguments, string result, int optional, Action body) =>
+        scope.define(WithArguments(new SimpleFuncBindSymbol(name, TypeOf(result), body, optional), arguments));
 
     internal TypeRef TypeOf(string text) => scope.type(text);
 
