@@ -58,7 +58,19 @@ sealed class Copier
     IList CopyList(IList source)
     {
         var type = source.GetType();
-        var copy = (IList)(source is Array array ? array.Clone() : Activator.CreateInstance(type, [source])!);
+        IList copy;
+        if (source is Array array)
+        {
+            copy = (IList)array.Clone();
+        }
+        else
+        {
+            // The constructor without arguments, which reflection finds without a search for an overload.
+            copy = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in source)
+                copy.Add(item);
+        }
+
         if (IsShared(type.GetElementType() ?? type.GenericTypeArguments[0]))
             return copy;
         for (var i = 0; i < copy.Count; i++)
