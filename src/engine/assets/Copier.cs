@@ -6,12 +6,16 @@ namespace Engine;
 sealed class Copier
 {
     static readonly Dictionary<Type, bool> sharedTypes = [];
+    static readonly Dictionary<Type, bool> sharedElements = [];
 
     readonly Dictionary<Destroyable, Destroyable> copies = [];
 
+    // The copier of the last copy, kept for the next; a copy made while another is under way takes a new one.
+    static Copier? spare;
+
     public static SceneObject Copy(SceneObject source, bool asTemplate)
     {
-        var copier = new Copier();
+        var copier = Interlocked.Exchange(ref spare, null) ?? new Copier();
         var root = copier.CopyTree(source, asTemplate);
         foreach (var (original, copy) in copier.copies)
         {
@@ -19,12 +23,18 @@ sealed class Copier
                 copier.CopyMembers(original, copy);
         }
 
+        copier.copies.Clear();
+        spare = copier;
         return root;
     }
 
     SceneObject CopyTree(SceneObject source, bool asTemplate)
     {
-        var copy = new SceneObject(source.Name, asTemplate) { Layer = source.Layer, Tag = source.Tag };
+        var copy = new SceneObject(source.Name, asTemplate, source.Components.Length)
+        {
+            Layer = source.Layer,
+            Tag = source.Tag,
+        };
         copy.SetActive(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
@@ -67,11 +77,11 @@ sealed class Copier
         {
             // The constructor without arguments, which reflection finds without a search for an overload.
             copy = (IList)Activator.CreateInstance(type)!;
-            foreach (var item in source)
-                copy.Add(item);
+            for (var i = 0; i < source.Count; i++)
+                copy.Add(source[i]);
         }
 
-        if (IsShared(type.GetElementType() ?? type.GenericTypeArguments[0]))
+        if (IsSharedElement(type))
             return copy;
         for (var i = 0; i < copy.Count; i++)
             copy[i] = CopyValue(copy[i]);
@@ -85,6 +95,10 @@ sealed class Copier
             copy[entry.Key] = CopyValue(entry.Value);
         return copy;
     }
+
+    static bool IsSharedElement(Type listType) => sharedElements.TryGetValue(listType, out var shared)
+        ? shared
+        : sharedElements[listType] = IsShared(listType.GetElementType() ?? listType.GenericTypeArguments[0]);
 
     /// <summary>Whether a value can be handed to the copy as it is: it is immutable, an asset or flat data.</summary>
     static bool IsShared(Type type) =>
