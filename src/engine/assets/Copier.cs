@@ -8,10 +8,14 @@ sealed class Copier
     static readonly Dictionary<Type, bool> sharedTypes = [];
     static readonly Dictionary<Type, bool> sharedElements = [];
 
-    readonly Dictionary<Destroyable, Destroyable> copies = [];
+    // The most objects and components that a copier may have copied and still be kept: clearing a bigger table would
+    // cost every later copy more than a new one.
+    const int KeptTable = 64;
 
-    // The copier of the last copy, kept for the next; a copy made while another is under way takes a new one.
+    // The copier of the last small copy, kept for the next; a copy made while another is under way takes a new one.
     static Copier? spare;
+
+    readonly Dictionary<Destroyable, Destroyable> copies = [];
 
     public static SceneObject Copy(SceneObject source, bool asTemplate)
     {
@@ -23,8 +27,12 @@ sealed class Copier
                 copier.CopyMembers(original, copy);
         }
 
-        copier.copies.Clear();
-        spare = copier;
+        if (copier.copies.Count <= KeptTable)
+        {
+            copier.copies.Clear();
+            spare = copier;
+        }
+
         return root;
     }
 
