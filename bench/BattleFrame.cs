@@ -15,6 +15,8 @@ public class BattleFrame
     const float FrameTime = 1f / 60;
     const float WarmUp = 10;
 
+    static string? firstError;
+
     [Params(200, 800)]
     public int Enemies { get; set; }
 
@@ -24,9 +26,10 @@ public class BattleFrame
         if (!GameApp.IsRunning)
             Boot();
         foreach (var level in GameSettings.Levels.GetAll)
-            level.conf = new() { levelID = level.ID, prefab = "Levels/Plain" };
+            level.conf = new() { levelID = level.ID, prefab = "Fixtures/Plain" };
         G.Instance.Session.BuildLevel();
         Loop.Step(FrameTime);
+        ThrowOnError();
         UI.GetOrCreate<MainWindow>().Play();
 
         var world = G.Instance.ecs_world!;
@@ -42,6 +45,8 @@ public class BattleFrame
 
         for (var frame = 0; frame < WarmUp / FrameTime; frame++)
             Loop.Step(FrameTime);
+
+        ThrowOnError();
     }
 
     [Benchmark]
@@ -49,6 +54,7 @@ public class BattleFrame
 
     static void Boot()
     {
+        GameConsole.Written += (severity, text) => firstError ??= severity == Severity.Error ? text : null;
         Resources.Mount(PackedContent(new DirectoryInfo(AppContext.BaseDirectory)));
         var folder = Directory.CreateTempSubdirectory("vorthane-bench-");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Delete(recursive: true);
@@ -68,6 +74,13 @@ public class BattleFrame
         if (File.Exists(Path.Combine(resources, ".complete")))
             return resources;
         return PackedContent(folder.Parent ?? throw new DirectoryNotFoundException("The bench has no packed content."));
+    }
+
+    /// <summary>A battle that went wrong would measure something else.</summary>
+    static void ThrowOnError()
+    {
+        if (firstError is not null)
+            throw new InvalidOperationException($"The battle wrote an error: {firstError}");
     }
 
     static Entity Spawn(World world, string proto, EnumParty party, Vector3 place)

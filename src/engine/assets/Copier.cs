@@ -6,12 +6,20 @@ namespace Engine;
 sealed class Copier
 {
     static readonly Dictionary<Type, bool> sharedTypes = [];
+    static readonly Dictionary<Type, bool> sharedElements = [];
+
+    // The most objects and components that a copier may have copied and still be kept: clearing a bigger table would
+    // cost every later copy more than a new one.
+    const int KeptTable = 64;
+
+    // The copier of the last small copy, kept for the next; a copy made while another is under way takes a new one.
+    static Copier? spare;
 
     readonly Dictionary<Destroyable, Destroyable> copies = [];
 
     public static SceneObject Copy(SceneObject source, bool asTemplate)
     {
-        var copier = new Copier();
+        var copier = Interlocked.Exchange(ref spare, null) ?? new Copier();
         var root = copier.CopyTree(source, asTemplate);
         foreach (var (original, copy) in copier.copies)
         {
@@ -19,12 +27,22 @@ sealed class Copier
                 copier.CopyMembers(original, copy);
         }
 
+        if (copier.copies.Count <= KeptTable)
+        {
+            copier.copies.Clear();
+            spare = copier;
+        }
+
         return root;
     }
 
     SceneObject CopyTree(SceneObject source, bool asTemplate)
     {
-        var copy = new SceneObject(source.Name, asTemplate) { Layer = source.Layer, Tag = source.Tag };
+        var copy = new SceneObject(source.Name, asTemplate, source.Components.Length)
+        {
+            Layer = source.Layer,
+            Tag = source.Tag,
+        };
         copy.SetActive(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
@@ -58,8 +76,20 @@ sealed class Copier
     IList CopyList(IList source)
     {
         var type = source.GetType();
-        var copy = (IList)(source is Array array ? array.Clone() : Activator.CreateInstance(type, [source])!);
-        if (IsShared(type.GetElementType() ?? type.GenericTypeArguments[0]))
+        IList copy;
+        if (source is Array array)
+        {
+            copy = (IList)array.Clone();
+        }
+        else
+        {
+            // The constructor without arguments, which reflection finds without a search for an overload.
+            copy = (IList)Activator.CreateInstance(type)!;
+            for (var i = 0; i < source.Count; i++)
+                copy.Add(source[i]);
+        }
+
+        if (IsSharedElement(type))
             return copy;
         for (var i = 0; i < copy.Count; i++)
             copy[i] = CopyValue(copy[i]);
@@ -73,6 +103,10 @@ sealed class Copier
             copy[entry.Key] = CopyValue(entry.Value);
         return copy;
     }
+
+    static bool IsSharedElement(Type listType) => sharedElements.TryGetValue(listType, out var shared)
+        ? shared
+        : sharedElements[listType] = IsShared(listType.GetElementType() ?? listType.GenericTypeArguments[0]);
 
     /// <summary>Whether a value can be handed to the copy as it is: it is immutable, an asset or flat data.</summary>
     static bool IsShared(Type type) =>

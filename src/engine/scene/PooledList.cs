@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A scratch list for the main thread that goes back to its pool when disposed.</summary>
+/// <summary>A list for the main thread that goes back to its pool when disposed.</summary>
 public sealed class PooledList<T> : List<T>, IDisposable
 {
     static readonly Stack<PooledList<T>> free = [];

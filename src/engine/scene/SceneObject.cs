@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A named node of the scene with a transform and any number of components.</summary>
 public sealed partial class SceneObject : Destroyable
 {
-    readonly List<Component> components = [];
+    readonly List<Component> components;
     readonly Transform transform;
     string name;
     bool activeSelf = true;
@@ -14,12 +14,13 @@ public sealed partial class SceneObject : Destroyable
         : this(name, isTemplate: false) => Place(parent);
 
     /// <summary>Makes an object that is in no scene yet, so nothing on it is called.</summary>
-    internal SceneObject(string name, bool isTemplate)
+    /// <param name="capacity">How many components, the transform included, it is expected to carry.</param>
+    internal SceneObject(string name, bool isTemplate, int capacity = 1)
     {
         this.name = name;
         IsTemplate = isTemplate;
         transform = new Transform { Owner = this };
-        components.Add(transform);
+        components = new(capacity) { transform };
     }
 
     /// <summary>Raised while the object is being destroyed, after its behaviours were told.</summary>

@@ -4,7 +4,8 @@ namespace Engine;
 
 public sealed partial class Transform
 {
-    readonly List<Transform> children = [];
+    // Made with the first child: most objects in a battle, such as shots and marks, never have one.
+    List<Transform>? children;
     Transform? parent;
 
     public Transform? Parent => Read(parent);
@@ -21,18 +22,20 @@ public sealed partial class Transform
 
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? 0;
+        get => Parent?.children!.IndexOf(this) ?? 0;
         set
         {
             if (Parent is not { } owner)
                 return;
-            owner.children.Remove(this);
+            owner.children!.Remove(this);
             owner.children.Insert(Math.Clamp(value, 0, owner.children.Count), this);
             owner.TouchStructure();
         }
     }
 
-    public Transform GetChild(int index) => Read(children)[index];
+    public Transform GetChild(int index) => (uint)index < (uint)ChildCount
+        ? children![index]
+        : throw new ArgumentOutOfRangeException(nameof(index), $"{Owner} has {ChildCount} children.");
 
     /// <summary>Whether <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsWithin(Transform other) => this == other || (Parent?.IsWithin(other) ?? false);
@@ -73,10 +76,11 @@ public sealed partial class Transform
     internal void Link(Transform? newParent)
     {
         newParent?.RequireAlive();
-        parent?.children.RemoveAt(parent.children.LastIndexOf(this));
+        parent?.children!.RemoveAt(parent.children.LastIndexOf(this));
         parent?.TouchStructure();
         parent = newParent;
-        parent?.children.Add(this);
+        if (parent is not null)
+            (parent.children ??= []).Add(this);
         parent?.TouchStructure();
         Invalidate();
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>Where an object is, relative to its parent and in the world. World values are worked out on demand.</summary>
@@ -138,7 +140,7 @@ public sealed partial class Transform : Component
         if (stale)
             return;
         stale = true;
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
             child.Invalidate();
     }
 

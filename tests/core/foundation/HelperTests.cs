@@ -113,6 +113,19 @@ public class HelperTests
             Extensions.GetApproxMemSize(Tuple.Create(shared, shared, new int[5]), str_symb_size: 2));
     }
 
+    [Fact]
+    public void A_check_that_holds_costs_nothing_and_one_that_fails_names_its_values()
+    {
+        var place = (Id: 7, Generation: (ushort)2);
+        Error.Verify(true, "{0} is fine", place);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Error.Verify(true, "{0} is fine", place);
+        Error.Assert(true, "{0} and {1}", place, 1.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var failure = Assert.Throws<Exception>(() => Error.Assert(false, "{0} and {1}", place, 1.5f));
+        Assert.Equal("(7, 2) and 1.5", failure.Message);
+    }
+
     sealed class Boastful(byte[] bytes) : MemoryStream(bytes)
     {
         public override long Length => 100;

@@ -113,6 +113,22 @@ public sealed class ParticleTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_burst_after_one_that_has_ended_takes_its_particles_without_allocating()
+    {
+        const string burst = "emitters: [{ burst: 40, life: 0.2 }, { look: trail, life: 0.1 }], duration: 0.3";
+        Particles(burst);
+        Run(0.5f);
+        var next = Particles(burst);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(3);
+        var count = next.ParticleCount;
+        Run(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(count > 40);
+        Assert.False(next.IsPlaying);
+    }
+
     [Theory]
     [InlineData("emitters: [{ look: puff }]", "give it a burst or a rate")]
     [InlineData("emitters: [{ rate: 5 }]", "needs 'loop: true'")]

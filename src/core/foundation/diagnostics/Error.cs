@@ -16,16 +16,26 @@ public static class Error
             throw new Exception(msg);
     }
 
-    public static void Assert([DoesNotReturnIf(false)] bool condition, string fmt, params ReadOnlySpan<object?> args)
+    // Generic, so that a check that holds boxes nothing.
+    public static void Assert<T>([DoesNotReturnIf(false)] bool condition, string fmt, T arg)
     {
         if (!condition)
-            throw new Exception(string.Format(CultureInfo.InvariantCulture, fmt, args));
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, fmt, arg));
+    }
+
+    public static void Assert<T1, T2>([DoesNotReturnIf(false)] bool condition, string fmt, T1 arg1, T2 arg2)
+    {
+        if (!condition)
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, fmt, arg1, arg2));
     }
 
     public static void Verify([DoesNotReturnIf(false)] bool condition) => Assert(condition);
 
     public static void Verify([DoesNotReturnIf(false)] bool condition, string msg) => Assert(condition, msg);
 
-    public static void Verify([DoesNotReturnIf(false)] bool condition, string fmt, params ReadOnlySpan<object?> args) =>
-        Assert(condition, fmt, args);
+    public static void Verify<T>([DoesNotReturnIf(false)] bool condition, string fmt, T arg) =>
+        Assert(condition, fmt, arg);
+
+    public static void Verify<T1, T2>([DoesNotReturnIf(false)] bool condition, string fmt, T1 arg1, T2 arg2) =>
+        Assert(condition, fmt, arg1, arg2);
 }

@@ -30,7 +30,8 @@ sealed class ParticleCloud(ParticleEmitter emitter)
     /// <summary>Effects draw from a stream of their own, so what is shown never changes what happens.</summary>
     static readonly Random random = new(1);
 
-    readonly List<Particle> particles = [];
+    // Borrowed while there are particles, so that bursts and trails take no new memory once the game is warm.
+    PooledList<Particle>? particles;
     float owed;
     float scale = 1;
     bool burst;
@@ -96,6 +97,8 @@ sealed class ParticleCloud(ParticleEmitter emitter)
 
     public void Advance(float seconds)
     {
+        if (particles is null)
+            return;
         var fall = Vector3.Down * (emitter.Gravity * scale * seconds);
         var kept = MathF.Exp(-emitter.Drag * seconds);
         var all = Particles;
@@ -113,6 +116,10 @@ sealed class ParticleCloud(ParticleEmitter emitter)
         }
 
         CollectionsMarshal.SetCount(particles, alive);
+        if (alive > 0)
+            return;
+        particles.Dispose();
+        particles = null;
     }
 
     void Tumble(ref Particle chunk, float seconds)
@@ -127,6 +134,7 @@ sealed class ParticleCloud(ParticleEmitter emitter)
 
     void Start(in Matrix4x4 space, Vector3 shift, bool flat)
     {
+        particles ??= PooledList<Particle>.Borrow();
         if (particles.Count == MostParticles)
             return;
         var (place, heading) = emitter.Launch(random, flat);
