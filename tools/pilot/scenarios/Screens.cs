@@ -135,9 +135,23 @@ public sealed class Screens : Scenario
         }
     }
 
-    /// <summary>Wins from the test screen until the bar is full and the item is taken.</summary>
+    /// <summary>
+    /// Wins from the test screen until the bar is full and the item is taken; once every item of the reward is owned,
+    /// won or bought, one win that shows no reward.
+    /// </summary>
     void FillTheLevelReward()
     {
+        var rewards = G.Instance.Configs.Get<ConfLevelItemRewards>("@level_rewards/level_reward").items;
+        if (rewards.TrueForAll(reward => Save.Inventory.IsPurchasedItem(reward.item.itemAmount.protoId)))
+        {
+            Press(Find(TestScreen(), "Win"));
+            var screen = WaitFor<WinWindow>();
+            Run(1);
+            Expect(!Find(screen, "Result").GetChild("LevelReward").ActiveSelf, "no level reward once all are owned");
+            Settle(screen, "win-all-owned");
+            return;
+        }
+
         var taken = owned.Values.Sum(amount => amount);
         for (var win = 1; owned.Values.Sum(amount => amount) == taken; win++)
         {
