@@ -14,6 +14,9 @@ public sealed class IsoDepth : Behaviour
 
     protected override void OnEnabled() => EnsureOffsetOrderApplied();
 
+    /// <summary>The same step as enabling the component.</summary>
+    internal void OnEnableDevice() => EnsureOffsetOrderApplied();
+
     void EnsureOffsetOrderApplied()
     {
         int order = IsoDepthDynamic.CalcOrder(Transform.Position) + offset_order;
