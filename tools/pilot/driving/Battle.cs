@@ -47,7 +47,7 @@ public static class Battle
     public static Vector3? Escape(Entity player)
     {
         var at = Position(player);
-        var reach = player.Get<Unit>().collider.Radius * 0.6f;
+        var reach = player.Get<Unit>().collider.Radius;
         var away = Vector3.Zero;
         var world = World!;
         foreach (var entity in world.GetFilter<Filter<AttackDiscIndicatorComponent, TRS>.Exclude<DisabledTag>>())
