@@ -9,7 +9,7 @@ public sealed class FortressTests : UnitTest
     static Entity Fortress => Spawned("@units/fortress").Single();
 
     [Fact]
-    public void The_fortress_takes_no_harm_until_its_towers_fall_and_shows_a_fixed_bar()
+    public void The_fortress_takes_no_harm_until_its_towers_fall_and_shows_a_fixed_bar_that_shows_its_shield()
     {
         Play("Siege", control: false);
         Step(3);
@@ -17,19 +17,25 @@ public sealed class FortressTests : UnitTest
         Assert.Equal(3, towers.Count);
         Assert.True(Fortress.Has<UntouchableTag>());
         Assert.True(Fortress.Get<HealthBar>().view.IsFixed && Fortress.Get<HealthBar>().view.SceneObject.IsActive);
+        Assert.True(BarShield.IsActive);
         Hit(Fortress, 100);
         Assert.Equal(2000u, Fortress.Get<HP>().current);
+        Step();
+        Assert.Single(Scenes.FindAll<ParticleSystem>(), fx => fx.SceneObject.Name.StartsWith("ShieldHit"));
 
         foreach (var tower in towers.SkipLast(1))
             Hit(tower, 1000);
-        Assert.True(Fortress.Has<UntouchableTag>());
+        Assert.True(Fortress.Has<UntouchableTag>() && BarShield.IsActive);
         Hit(towers[^1], 1000);
         Step(3);
         Assert.False(Fortress.Has<UntouchableTag>());
+        Assert.False(BarShield.IsActive);
         Assert.Empty(Built("@units/fortress_ring"));
         Hit(Fortress, 100);
         Assert.Equal(1900u, Fortress.Get<HP>().current);
     }
+
+    static SceneObject BarShield => Fortress.Get<HealthBar>().view.Transform.Find("Shield")!.SceneObject;
 
     [Theory]
     [InlineData(false, 950u)]

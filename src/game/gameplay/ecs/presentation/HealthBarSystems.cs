@@ -2,7 +2,10 @@ using TAV;
 
 namespace ecs;
 
-/// <summary>Keeps each bar that is shown over its unit, and refreshes those that are marked.</summary>
+/// <summary>
+/// Keeps each bar that is shown over its unit, refreshes those that are marked, and shows on them whether their unit is
+/// shielded from harm.
+/// </summary>
 public sealed class HealthBarsSystem : IInitSystem, IRunSystem
 {
     readonly Filter<HealthBar, TRS, HP, HealthBarUpdate> units = null!;
@@ -21,6 +24,7 @@ public sealed class HealthBarsSystem : IInitSystem, IRunSystem
             if (bar.dirty)
                 view.UpdateHealth(unit.Get<HP>().normalized);
             bar.dirty = false;
+            view.SetShielded(unit.Has<UntouchableTag>());
         }
     }
 }

@@ -25,6 +25,11 @@ public abstract class BaseHealthBarView : Behaviour
     public abstract void Show();
 
     public abstract void Hide();
+
+    /// <summary>Shows whether the unit is shielded from harm, where the bar has a way to show it.</summary>
+    public virtual void SetShielded(bool shielded)
+    {
+    }
 }
 
 /// <summary>Health as two shapes: the front one jumps to it and the back one trails after, so a hit leaves a mark.</summary>
@@ -32,6 +37,9 @@ public abstract class TrailingHealthBarView<TShape> : BaseHealthBarView where TS
 {
     [Authored(Required = true)] TShape _instantBar = null!;
     [Authored(Required = true)] TShape _backBar = null!;
+
+    /// <summary>Shown while the unit takes no harm.</summary>
+    [Authored] SceneObject? _shield;
 
     Rect? _rectTransform;
     Tweener? _updateBackBar;
@@ -72,6 +80,12 @@ public abstract class TrailingHealthBarView<TShape> : BaseHealthBarView where TS
     public override void Show() => SceneObject.SetActive(true);
 
     public override void Hide() => SceneObject.SetActive(false);
+
+    public override void SetShielded(bool shielded)
+    {
+        if (_shield is { } shield && shield.ActiveSelf != shielded)
+            shield.SetActive(shielded);
+    }
 
     void ShowBackBar(float progress) => SetShare(_backBar, Maths.Clamp01(float.Lerp(_backFrom, _backTo, progress)));
 
