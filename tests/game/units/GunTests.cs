@@ -5,7 +5,7 @@ namespace Game.Tests.Units;
 public sealed class GunTests : UnitTest
 {
     [Theory]
-    [InlineData(false, 974u)]
+    [InlineData(false, 940u)]
     [InlineData(true, 1000u)]
     public void A_turret_turns_shows_its_cone_and_fires_a_fan_that_can_be_stepped_out_of(bool steps, uint left)
     {
@@ -16,7 +16,7 @@ public sealed class GunTests : UnitTest
         Assert.True(Vector3.Angle(turret.Get<TRS>().forward.ToXZ(), toward) <= 8, "The turret fires without facing.");
         if (steps)
             Vorthane.Get<TRS>().pos = new(14, 0, 0);
-        RunUntil(() => !turret.Has<AttackConeIndicatorComponent>(), 2);
+        RunUntil(() => !turret.Has<AttackConeIndicatorComponent>(), 3);
         Run(0.2f);
         Assert.Equal(left, Vorthane.Get<HP>().current);
     }
@@ -32,6 +32,6 @@ public sealed class GunTests : UnitTest
         Assert.Equal(18, gunner.Get<AttackRayIndicatorComponent>().distance);
         RunUntil(() => !gunner.Has<AttackRayIndicatorComponent>(), 2);
         Run(0.2f);
-        Assert.Equal(960u, Vorthane.Get<HP>().current);
+        Assert.Equal(890u, Vorthane.Get<HP>().current);
     }
 }

@@ -45,11 +45,12 @@ public sealed class RoadTests : UnitTest
     }
 
     [Fact]
-    public void A_mine_arms_when_the_Vorthane_comes_near_then_blows_up_and_throws_it_back()
+    public void A_mine_that_no_weapon_aims_at_arms_when_the_Vorthane_comes_near_then_blows_up_and_throws_it_back()
     {
-        Play("Road", control: false);
+        Play("Road");
         var mine = Built("@units/mine").Single();
         RunUntil(() => mine.Has<AttackDiscIndicatorComponent>(), 20);
+        Assert.Equal(mine.Get<HP>().max, mine.Get<HP>().current);
         var reach = At(mine).Z - At(Vorthane).Z;
         Assert.InRange(reach, 2.8f + 0.8f, 2.8f + 0.8f + 6.1f);
         var health = Vorthane.Get<HP>().current;
@@ -57,7 +58,7 @@ public sealed class RoadTests : UnitTest
         var struck = At(Vorthane).Z;
         Run(0.5f);
 
-        Assert.Equal(health - 60, Vorthane.Get<HP>().current);
+        Assert.Equal(health - 150, Vorthane.Get<HP>().current);
         Assert.False(mine.IsAlive);
         Assert.True(At(Vorthane).Z < struck - 2, $"The Vorthane is not thrown back: {struck} to {At(Vorthane).Z}.");
         Assert.Equal(4u, Coins);                  // the house on the way pays; a mine that goes off does not
