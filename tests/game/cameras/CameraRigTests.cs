@@ -64,6 +64,55 @@ public sealed class CameraRigTests : GameTest
         Assert.Equal(0.5f, CameraManager.Main.WorldToViewportPoint(hero.Position).X, 0.01f);
     }
 
+    /// <summary>
+    /// The top row and the boss's bar end this far below the top of a layout 640 units high, and the panel with its tabs
+    /// begins this far above its bottom; the layout scales with the window's height.
+    /// </summary>
+    const float TopRow = 104f / 640, Panel = 170f / 640;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(720, 960)]
+    public void The_battle_shows_between_the_top_row_and_the_panel_at_every_window_size(int width, int height)
+    {
+        Screen.Resize(width, height);
+        CameraManager.Activate(CameraTypeEnum.PLAY);
+        Step(120);
+        // The Vorthane from its feet to its top; what its weapons reach, with a bar over it; the fortress seen from
+        // its last stop, up to the top of its keep.
+        AssertBetweenTopRowAndPanel(hero.Position, hero.Position + new Vector3(0, 7.5f, 0));
+        AssertBetweenTopRowAndPanel(hero.Position + new Vector3(0, 0, 26), hero.Position + new Vector3(0, 3.5f, 26));
+        AssertBetweenTopRowAndPanel(hero.Position + new Vector3(0, 0, 18), hero.Position + new Vector3(0, 9, 18));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(360, 640)]
+    public void The_cockpit_keeps_the_ground_under_the_Vorthane_in_view_and_comes_no_nearer_in_a_wide_window(
+        int width, int height)
+    {
+        Screen.Resize(width, height);
+        var pivot = Spawn("position: [2, 6.6, 1]").Transform;
+        CameraManager.SetTarget(pivot, instant: true, new NullableVector3());
+        CameraManager.Activate(CameraTypeEnum.FPS);
+        Step(120);
+        foreach (var edge in new[] { Vector3.Zero, new(2.8f, 0, 0), new(-2.8f, 0, 0), new(0, 0, 2.8f), new(0, 0, -2.8f) })
+            AssertBetweenTopRowAndPanel(new Vector3(0, 0, 0) + edge, new Vector3(0, 7.5f, 0) + edge);
+        Assert.True(Vector3.Distance(CameraManager.Main.Transform.Position, pivot.Position) > 20);
+    }
+
+    static void AssertBetweenTopRowAndPanel(Vector3 low, Vector3 high)
+    {
+        foreach (var point in new[] { low, high })
+        {
+            var seen = CameraManager.Main.WorldToViewportPoint(point);
+            Assert.True(seen.Z > 0 && seen.X is > 0 and < 1, $"{point} is out of view: {seen}.");
+            Assert.True(seen.Y > Panel && seen.Y < 1 - TopRow, $"{point} is under the interface: {seen}.");
+        }
+    }
+
     [Theory]
     [InlineData(CameraTypeEnum.START, CameraTypeEnum.PLAY)]
     [InlineData(CameraTypeEnum.PLAY, CameraTypeEnum.START)]

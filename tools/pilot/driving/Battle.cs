@@ -47,6 +47,7 @@ public static class Battle
     public static Vector3? Escape(Entity player)
     {
         var at = Position(player);
+        // A blow lands on any part of the body, so the whole of it must be out.
         var reach = player.Get<Unit>().collider.Radius;
         var away = Vector3.Zero;
         var world = World!;
