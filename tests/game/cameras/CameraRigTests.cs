@@ -80,10 +80,10 @@ public sealed class CameraRigTests : GameTest
         Screen.Resize(width, height);
         CameraManager.Activate(CameraTypeEnum.PLAY);
         Step(120);
-        // The Vorthane from its feet to its top; what its weapons reach, with a bar over it; the fortress seen from
-        // its last stop, up to the top of its keep.
+        // The Vorthane from its feet to its top; a tower as far off as its weapons reach, with the bar over it; the
+        // fortress seen from its last stop, up to the top of its keep.
         AssertBetweenTopRowAndPanel(hero.Position, hero.Position + new Vector3(0, 7.5f, 0));
-        AssertBetweenTopRowAndPanel(hero.Position + new Vector3(0, 0, 26), hero.Position + new Vector3(0, 3.5f, 26));
+        AssertBetweenTopRowAndPanel(hero.Position + new Vector3(0, 0, 30), hero.Position + new Vector3(0, 7.5f, 30));
         AssertBetweenTopRowAndPanel(hero.Position + new Vector3(0, 0, 18), hero.Position + new Vector3(0, 9, 18));
     }
 
