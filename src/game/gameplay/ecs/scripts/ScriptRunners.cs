@@ -19,8 +19,8 @@ static class ScriptRunners
         ref var script = ref runner.Get<RunScript>();
         if (script.node is not { } node)
         {
-            runner.Destroy();
-            throw new InvalidOperationException($"The script runner {runner} has no node");
+            HalfMade.Drop<RunScript>(runner, "a node");
+            return;
         }
 
         var outerContext = interpreter.node_ctx_stack.PeekOrDefault();
