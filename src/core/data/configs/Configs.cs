@@ -93,6 +93,22 @@ public sealed partial class Configs
         return list;
     }
 
+    /// <summary>
+    /// Decodes each entry that holds no record yet, as a lookup would, and keeps none of them: a damaged entry fails
+    /// here with the error that its first lookup would raise, and records are still decoded on first use.
+    /// </summary>
+    public void CheckEntries()
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.config != null)
+                continue;
+            var code = decoder.Decode(bundle, entry, out var record);
+            Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
+            Error.Verify(record is ConfBase, "Bad config cast {0}", entry.id);
+        }
+    }
+
     /// <summary>Forgets a record, so that the next lookup decodes a new one.</summary>
     public void Release(ConfBase record) => Release(EntryOf(record.id));
 

@@ -24,7 +24,7 @@ sealed class EntryDecoder
         reader.setPos(0);
 
         var created = factory(entry.class_id);
-        Error.Verify(created != null);
+        Error.Verify(created != null, "Unknown class id {0} of config {1}", entry.class_id, entry.id);
         record = created;
         return Meta.SyncSafe(MetaSyncContext.NewForRead(factory, reader), ref record);
     }

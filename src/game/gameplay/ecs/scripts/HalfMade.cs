@@ -8,7 +8,9 @@ static class HalfMade
 {
     public static void Drop<T>(Entity entity, string lack) where T : struct
     {
-        var name = entity.TryGet(out TRS trs) && trs.tfm.OrNull() is { } transform ? $" ('{transform.SceneObject.Name}')" : "";
+        var name = entity.TryGet(out TRS trs) && trs.tfm.OrNull() is { } transform
+            ? $" ('{transform.SceneObject.Name}')"
+            : "";
         Log.Error($"{entity}{name} has a {typeof(T).Name} without {lack}, which a script left; "
             + $"the {typeof(T).Name} is taken off and the entity goes on without it");
         entity.Remove<T>();
