@@ -94,7 +94,7 @@ public sealed class StartUpTests : IDisposable
     }
 }
 
-/// <summary>The entry point of this assembly: one start-up on the resources and data folder given, without a window.</summary>
+/// <summary>The entry point of this assembly: one start-up on the resources and data folder given.</summary>
 static class StartUpHost
 {
     static int Main(string[] args)
