@@ -31,7 +31,7 @@ public class DamagedBundleTests : EngineTest
         { "configs cut in the index", "bad .*" },
         { "configs cut in the last entry", $"Bad config read {LongConfig} FAIL_READ" },
         { "configs with a flipped byte in the index", "bad array" },
-        { "configs with a flipped byte in an entry", $"Bad config read {ShortConfig} TYPE_DONT_MATCH" },
+        { "configs with a flipped byte in an entry", $"Bad config read {ShortConfig} FAIL_READ" },
         { "configs with a bad block", $"Bad config read {LongConfig} FAIL_READ" },
         { "scripts empty", "the number of modules cannot be read" },
         { "scripts cut after the count", "the format of module 1 of 2 cannot be read" },

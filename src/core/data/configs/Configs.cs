@@ -94,8 +94,8 @@ public sealed partial class Configs
     }
 
     /// <summary>
-    /// Decodes each entry that holds no record yet, as a lookup would, and keeps none of them: a damaged entry fails
-    /// here with the error that its first lookup would raise, and records are still decoded on first use.
+    /// Unpacks each entry that holds no record yet and checks that it holds one whole record of a config class, so
+    /// that a damaged entry fails here, as its first lookup would. Records are still decoded on first use.
     /// </summary>
     public void CheckEntries()
     {
@@ -103,9 +103,9 @@ public sealed partial class Configs
         {
             if (entry.config != null)
                 continue;
-            var code = decoder.Decode(bundle, entry, out var record);
+            var code = decoder.Check(bundle, entry);
             Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
-            Error.Verify(record is ConfBase, "Bad config cast {0}", entry.id);
+            Error.Verify(entry.class_type?.IsAssignableTo(typeof(ConfBase)) == true, "Bad config cast {0}", entry.id);
         }
     }
 
