@@ -49,19 +49,19 @@ public sealed class HalfMadeTests : WorldTest
     [MemberData(nameof(BoundComponents))]
     public void Any_component_as_an_accessor_adds_it_trips_no_system(string component)
     {
-        var type = typeof(RunScript).Assembly.GetType("ecs." + component)!;
-        var ensure = typeof(Entity).GetMethod(nameof(Entity.Get))!.MakeGenericMethod(type);
-        Entity[] holders =
-        [
-            Make("soldier"),
-            World.NewEntity().Replace(new Party()),
-            World.NewEntity().Replace(new TRS { tfm = new SceneObject("Placed").Transform }),
-            World.NewEntity().Replace(new TRS()),
-        ];
-        foreach (var holder in holders)
-            ensure.Invoke(holder, null);
-        var timed = World.NewEntity().Replace(new TTL { ttl = 2.5f * FrameTime });
-        Step(3);
+        var ensure = Compile($"void Main(Entity e) {{ {component}_Ensure(e); }}");
+        var hollow = Compile($"void Main(Entity e) {{ TRS_Ensure(e); {component}_Ensure(e); }}");
+        var holders = new[]
+        {
+            (Make("soldier"), ensure),
+            (World.NewEntity().Replace(new Party()), ensure),
+            (World.NewEntity().Replace(new TRS { tfm = new SceneObject("Placed").Transform }), ensure),
+            (World.NewEntity().Replace(new Party()), hollow),
+        };
+        foreach (var (holder, script) in holders)
+            ecs.RunScript.Start(World, Script.Request(script), ZEM_Entity.ToDynVal(holder));
+        var timed = World.NewEntity().Replace(new TTL { ttl = 3.5f * FrameTime });
+        Step(4);
 
         Assert.All(TakeErrors(), error => Assert.Contains("taken off", error));
         Assert.False(timed.IsAlive);

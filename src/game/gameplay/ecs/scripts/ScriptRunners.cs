@@ -12,6 +12,8 @@ static class ScriptRunners
     static readonly Queue<BehaviorTreeNode> abandoned = [];
     static bool insideScript;
 
+    public static bool HasAbandoned => abandoned.Count > 0;
+
     public static void Abandon(BehaviorTreeNode node) => abandoned.Enqueue(node);
 
     public static void Tick(Interpreter interpreter, Entity runner)

@@ -20,6 +20,10 @@ public abstract class BaseScriptSystem
 
     protected void RunScripts(Filter runners)
     {
+        // Only a script can leave something half made; most fixed steps tick none.
+        if (runners.IsEmpty && !ScriptRunners.HasAbandoned)
+            return;
+
         ScriptRunners.StopAbandoned();
         try
         {
