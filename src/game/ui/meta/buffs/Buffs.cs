@@ -6,7 +6,7 @@ namespace TAV;
 /// <summary>The saved level that the player owns of each buff.</summary>
 public sealed class Buffs : IPersistent
 {
-    const string Structure = "buffs";
+    const string Structure = "buff list";
 
     List<DataBuff> _buffs = [];
 
