@@ -1,6 +1,6 @@
 namespace Zem.Tests;
 
-/// <summary>An operand or argument keeps the value it had when it was worked out, whatever the ones after it change.</summary>
+/// <summary>An operand keeps the value it had when it was worked out, whatever the operands after it change.</summary>
 public class OperandTests
 {
     const string Declarations = """

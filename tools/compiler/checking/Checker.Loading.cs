@@ -1,9 +1,9 @@
 namespace Compiler;
 
-// Two things that the run time could only find out while the game starts, with no place in a script to point at.
+// Two mistakes that the run time would find only as the game starts, with no place in a script to point at.
 sealed partial class Checker
 {
-    /// <summary>A module's globals are set in the tick that loads it, which ends the load if it is still running.</summary>
+    /// <summary>A module's globals are set within the tick that loads it; the load fails if they are not done.</summary>
     void CheckInitialisersFinish(IEnumerable<(VariablesSyntax Syntax, Statement Initialiser)> globals)
     {
         var waiting = new Waiting();
@@ -26,7 +26,8 @@ sealed partial class Checker
         {
             if (input.Default == null || Cycle(function, index) is not var (call, through))
                 continue;
-            var (name, path) = (input.Variable.Name, through.Count == 0 ? "" : $" through {string.Join(", ", through)}");
+            var name = input.Variable.Name;
+            var path = through.Count == 0 ? "" : $" through {string.Join(", ", through)}";
             errors.Report(call.At,
                 $"the default of '{name}' leads{path} to a call of {function.Name} that leaves '{name}' out, so calls"
                 + $" would nest without end; give '{name}' a default that does not call {function.Name},"

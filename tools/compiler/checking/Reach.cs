@@ -43,7 +43,7 @@ static class Reach
         _ => [],
     };
 
-    /// <summary>The defaults that a call of a script function works out in place of the arguments it leaves out.</summary>
+    /// <summary>The defaults that a call of a script function works out for the arguments that it leaves out.</summary>
     public static IEnumerable<(Input Input, int Index)> Omitted(Call call) =>
         call.Function.Inputs.Select((input, i) => (input, i))
             .Where(pair => pair.input.Default != null && call.Arguments.ElementAtOrDefault(pair.i) == null);
