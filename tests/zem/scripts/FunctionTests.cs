@@ -94,6 +94,7 @@ public class FunctionTests
             {
                 paral { suspend(); if (new Button { press: Fib }.press(n) > Guarded()) break; }
                 Counter()();
+                check(n + Fib(n) > 0);
             }
             """,
             Declarations).Load();
