@@ -38,13 +38,14 @@ public struct Abilities
         if (Find(name) is { } ability)
             return ability.conf;
 
-        var unit = entity.TryGet(out Unit built) ? built.proto?.strid ?? "" : "";
+        var unit = entity.TryGet(out Unit built) && built.proto?.strid is { Length: > 0 } strid ? strid + " " : "";
         if (missing_told.Add((unit, name)))
         {
             var names = new List<string>();
             for (var i = 0; i < items.Count; i++)
                 names.Add(items[i].conf.name);
-            Log.Warn($"The unit {unit} {entity} has no ability '{name}'; it has: {string.Join(", ", names)}");
+            var known = names.Count > 0 ? "it has: " + string.Join(", ", names) : "it has none";
+            Log.Warn($"The unit {unit}{entity} has no ability '{name}'; {known}");
         }
 
         return null;
