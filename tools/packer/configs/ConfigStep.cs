@@ -34,7 +34,10 @@ public static class ConfigStep
         var document = ContentNode.Load(file.File);
         string strid = "@" + file.PathWithoutExtension;
         if (strid.Length > LongestStrId)
-            throw document.Error($"the path of a config must be shorter than {LongestStrId} characters");
+        {
+            throw document.Error(
+                $"a config's string id, '@' and its path, may have at most {LongestStrId} characters, not {strid.Length}");
+        }
 
         var (type, fields) = ConfigReader.ClassAndFields(document, typeof(ConfBase));
         if (fields["strid"] is { } stated)
