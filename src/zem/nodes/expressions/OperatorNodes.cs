@@ -70,7 +70,7 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
     {
         if (children.Count != 2)
             throw BadChildrenCount();
-        base.init();
+        currentPosition = 0;
         if (instant)
             execute();
     }
