@@ -119,6 +119,8 @@ sealed partial class Checker
         foreach (var (slot, parameter) in syntax.Parameters.Zip(function.Type.Parameters))
         {
             var variable = DeclareLocal(slot.Name, parameter.Type);
+            if (slot.ByRef)
+                variable.Share();
             function.Inputs.Add(new Input(variable, slot.ByRef, CheckDefault(slot, parameter.Type)));
         }
         function.Body.AddRange(syntax.Body.Statements.Select(Check));
