@@ -80,9 +80,11 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 /// <summary>A block that, when it ends, interrupts its running children and runs their defers.</summary>
 public abstract class ScopeNode : BehaviorTreeInternalNode
 {
+    protected ScopeNode() => defersNothing = true;
+
     public override void deinit() => deinitAndDeferChildren(0, children.Count);
 
-    public override void defer()
+    public sealed override void defer()
     {
     }
 }
