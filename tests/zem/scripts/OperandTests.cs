@@ -1,6 +1,6 @@
 namespace Zem.Tests;
 
-/// <summary>An operand or argument keeps the value it had when it was worked out, whatever the ones after it change.</summary>
+/// <summary>An operand keeps the value it had when it was worked out, whatever the operands after it change.</summary>
 public class OperandTests
 {
     const string Declarations = """
@@ -13,6 +13,7 @@ public class OperandTests
         int Later() { yield(); return 0; }
         int Swap(ref int[] items) { items = [7, 8]; return 0; }
         int Pair(int a, int b) { return a * 10 + b; }
+        int Defaults(int a = g, int b = Bump()) { return a + b; }
         int^() Counter() { int n; return func int() use(n) { n++; return n; }; }
         """;
 
@@ -25,6 +26,7 @@ public class OperandTests
     [InlineData("int a = 1; Debug(\"\" + (a == Next(ref a)) + (a > Next(ref a)));", "truefalse")]
     [InlineData("string s = \"a\"; Debug(s + Grow(ref s) + s);", "a!ab")]
     [InlineData("g = 1; Show(g + Bump()); Show(g + Next(ref g)); Show(Global() + Bump());", "1 22 12")]
+    [InlineData("g = 1; Show(Defaults()); Show(Defaults(b: Next(ref g)));", "1 22")]
     [InlineData("int x = 1; var f = func int() use(ref x) { x += 10; return 0; }; Show(x + f()); Show(x);", "1 11")]
     [InlineData("int x = 1; var f = func int() use(x) { return x + Next(ref x); }; Show(f()); Show(f());", "2 4")]
     [InlineData("var c = Counter(); Show(c() + c() * 10);", "21")]

@@ -21,6 +21,9 @@ sealed partial class Checker
         module.Initialisers.AddRange(syntax.Globals.Select(global => CheckVariables(global, DeclareGlobal)));
         fields.ForEach(pair => CheckFieldDefault(pair.Field, pair.Syntax));
         functions.ForEach(pair => CheckBody(pair.Second, new Frame(pair.First, errors)));
+
+        CheckInitialisersFinish(syntax.Globals.Zip(module.Initialisers));
+        functions.ForEach(pair => CheckDefaultsEnd(pair.First));
     }
 
     /// <summary>How many classes stand above this one.</summary>

@@ -67,6 +67,9 @@ sealed class Function(string name, FunctionType type, Module? module) : Named(na
 
     public List<Statement> Body { get; } = [];
 
+    /// <summary>For a native one: whether it may keep a script waiting past the tick in which it is called.</summary>
+    public bool CanWait { get; init; }
+
     public string Signature => $"{Name}({string.Join(", ", type.Parameters)})";
 }
 

@@ -35,6 +35,9 @@ static partial class Emitter
         return Operands([new Operand(receiver), .. arguments]);
     }
 
+    // A default is worked out among the arguments of each call that leaves it out, so any of them may come after it.
+    static AST_Base Default(Expression value) => Effects.IsLive(value) ? Copy(Emit(value)) : Emit(value);
+
     // A cast to any changes nothing, but it pushes a copy of the value in place of the value itself.
     static AST_TypeCast Copy(AST_Base value) =>
         With(new AST_TypeCast { ntype = Id(ScriptType.Any), type = ScriptType.Any.RuntimeName }, [value]);
