@@ -16,6 +16,9 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 
         /// <summary>Where the head of its function's chain of free bodies is kept.</summary>
         internal FreeChain chain = null!;
+
+        /// <summary>How many times the pool had been cleared when the item was made.</summary>
+        internal int clears;
     }
 
     /// <summary>The head of a function's chain of free bodies.</summary>
@@ -113,7 +116,7 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         }
         else
         {
-            item = new PoolItem(call, pool.Count) { chain = chain };
+            item = new PoolItem(call, pool.Count) { chain = chain, clears = clears };
             InitPoolItem(item);
             pool.Add(item);
             pool_miss++;
@@ -135,6 +138,8 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
     public static void PoolFree(PoolItem item)
     {
         var chain = RequireIdle(item).chain;
+        if (chain == null || item.clears != clears)
+            throw new KeyNotFoundException("The body's function has no pool");
         item.next_free = chain.head;
         chain.head = item.idx;
         free_count++;
