@@ -44,6 +44,29 @@ public class SceneHelperTests : EngineTest
     }
 
     [Fact]
+    public void Component_lists_are_lent_to_one_borrower_at_a_time_and_come_back_empty()
+    {
+        var root = Spawn(Tree);
+        List<string> pairs = [];
+        root.ForeachComponentRecursive<Renderer>(outer => root.ForeachComponentRecursive<Renderer>(
+            inner => pairs.Add(outer.SceneObject.Name + "+" + inner.SceneObject.Name)));
+        Assert.Equal(["A+A", "A+Leaf", "Leaf+A", "Leaf+Leaf"], pairs);
+
+        var first = game.Extensions.RequestComponentsList<Renderer>();
+        var second = game.Extensions.RequestComponentsList<Renderer>();
+        Assert.Equal((false, 0, 0), (ReferenceEquals(first, second), first.Count, second.Count));
+        first.Add(root.GetComponentRecursive<Renderer>()!);
+        game.Extensions.ReleaseComponentsList(first);
+        Assert.Same(first, game.Extensions.RequestComponentsList<Renderer>());
+        Assert.Empty(first);
+        var other = Extensions.RequestComponentsList<Renderer>();
+        Assert.False(ReferenceEquals(first, other) || ReferenceEquals(second, other));
+        game.Extensions.ReleaseComponentsList(first);
+        game.Extensions.ReleaseComponentsList(second);
+        Extensions.ReleaseComponentsList(other);
+    }
+
+    [Fact]
     public void A_layer_reaches_all_but_the_excepted_subtrees()
     {
         var root = Spawn(Tree);
@@ -68,6 +91,7 @@ public class SceneHelperTests : EngineTest
     [InlineData(2, 1.5f, 15996)]
     public void Isometric_order_follows_the_ground_position(float x, float z, int order)
     {
+        Step();
         SceneObject still = Spawn(Tree), moving = Spawn(Tree);
         still.Transform.Position = new(x, 5, z);
         still.Add<IsoDepth>();
@@ -78,6 +102,22 @@ public class SceneHelperTests : EngineTest
         Step();
         Assert.Equal(order, still.GetChild<Renderer>("A/Leaf").SortingOrder);
         Assert.Equal(order + 3, moving.GetChild<Renderer>("A").SortingOrder);
+    }
+
+    [Fact]
+    public void A_still_sorter_leaves_the_authored_order_until_the_game_runs()
+    {
+        Loop.Quit();
+        var still = Spawn(Tree);
+        still.Transform.Position = new(10, 0, 0);
+        var depth = still.Add<IsoDepth>();
+        Assert.Equal((0, 0), (depth.curr_order, still.GetChild<Renderer>("A/Leaf").SortingOrder));
+
+        Step();
+        depth.offset_order = 3;
+        depth.Enabled = false;
+        depth.Enabled = true;
+        Assert.Equal(15993, still.GetChild<Renderer>("A/Leaf").SortingOrder);
     }
 
     [Fact]

@@ -79,6 +79,26 @@ public sealed class ServiceTests : GameTest
         void Announce() => heard.Add("shown");
     }
 
+    [Theory]
+    [InlineData("@time_rewards/daily_reward", Features.Daily | Features.Offline)]
+    [InlineData("@time_rewards/offline_reward", Features.Offline | Features.Daily)]
+    public void A_time_reward_switched_on_without_its_config_names_that_config(string missing, Features switches)
+    {
+        new GameOptions(switches).Apply();
+        var id = Configs.ValidID(missing);
+        var original = Enumerable.Range(0, Configs.Count).Select(i => Configs[i]).Single(entry => entry.id == id);
+        Configs.Replace(id, new ConfEntry { id = id, config = new game.ConfGameBuffs(), status = ConfEntry.ST_RESOLVED });
+        try
+        {
+            var failure = Assert.ThrowsAny<Exception>(() => new TimeRewards().Init());
+            Assert.Equal($"Invalid config: {missing}", failure.Message);
+        }
+        finally
+        {
+            Configs.Replace(id, original);
+        }
+    }
+
     [Fact]
     public void Network_time_follows_the_server_and_keeps_its_offset_when_a_measurement_fails()
     {
@@ -104,6 +124,31 @@ public sealed class ServiceTests : GameTest
         (server.Lead, server.DateHeader) = (TimeSpan.Zero, null);
         Refocus();
         AwaitServer(() => clock.IsAvailable.Value);
+    }
+
+    [Fact]
+    public async Task The_servers_date_is_universal_time_whatever_the_machines_time_zone()
+    {
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        TimeServer.Shared.DateHeader = "Tue, 15 Nov 1994 08:12:31 GMT";
+        try
+        {
+            // Five hours and 45 minutes ahead: no reading that ignores the zone comes out right by chance.
+            Environment.SetEnvironmentVariable("TZ", "Asia/Kathmandu");
+            TimeZoneInfo.ClearCachedData();
+            Assert.Equal(TimeSpan.FromMinutes(345), TimeZoneInfo.Local.BaseUtcOffset);
+
+            var time = await NetTime.GetTimeAsync();
+            Assert.Equal(DateTimeKind.Local, time.Kind);
+            Assert.Equal(new DateTime(1994, 11, 15, 13, 57, 31), time);
+            Assert.Equal(new DateTime(1994, 11, 15, 8, 12, 31, DateTimeKind.Utc), time.ToUniversalTime());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+            TimeServer.Shared.DateHeader = null;
+        }
     }
 
     [Fact]

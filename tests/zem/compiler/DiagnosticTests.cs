@@ -76,6 +76,13 @@ public class DiagnosticTests
         Assert.Empty(Errors(new Stage(("main", text))));
 
     [Fact]
+    public void Each_global_that_can_wait_is_reported_also_through_functions_that_call_each_other()
+    {
+        var text = "int A() { B(); yield(); return 1; } int B() { return 0 * A(); } int g = A(); int h = B();";
+        Assert.Equal(["'g'", "'h'"], Errors(new Stage(("main", text))).Select(error => error.Split(' ')[2]));
+    }
+
+    [Fact]
     public void Every_mistake_is_reported_at_its_place()
     {
         var stage = new Stage(

@@ -6,10 +6,9 @@ sealed partial class Checker
     /// <summary>A module's globals are set within the tick that loads it; the load fails if they are not done.</summary>
     void CheckInitialisersFinish(IEnumerable<(VariablesSyntax Syntax, Statement Initialiser)> globals)
     {
-        var waiting = new Waiting();
         foreach (var (syntax, initialiser) in globals)
         {
-            if (initialiser is not Store { Value: var value } || waiting.In(value) is not var (at, what))
+            if (initialiser is not Store { Value: var value } || Waiting.In(value) is not var (at, what))
                 continue;
             var name = syntax.Variables[0].Name;
             errors.Report(

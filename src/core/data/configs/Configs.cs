@@ -93,6 +93,22 @@ public sealed partial class Configs
         return list;
     }
 
+    /// <summary>
+    /// Unpacks each entry that holds no record yet and checks that it holds one whole record of a config class, so
+    /// that a damaged entry fails here, as its first lookup would. Records are still decoded on first use.
+    /// </summary>
+    public void CheckEntries()
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.config != null)
+                continue;
+            var code = decoder.Check(bundle, entry);
+            Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
+            Error.Verify(entry.class_type?.IsAssignableTo(typeof(ConfBase)) == true, "Bad config cast {0}", entry.id);
+        }
+    }
+
     /// <summary>Forgets a record, so that the next lookup decodes a new one.</summary>
     public void Release(ConfBase record) => Release(EntryOf(record.id));
 

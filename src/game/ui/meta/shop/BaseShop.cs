@@ -22,8 +22,10 @@ public sealed class BaseShop(ConfBaseShop conf)
 
     public ConfBaseShopItem GetItemAt(int index) => _items[index];
 
+    /// <summary>An offer of coins or keys is for sale again and again, however many the player holds.</summary>
     public ItemShopState GetItemShopState(ConfBaseShopItem item) => GetStateForItem(item) switch
     {
+        _ when IsConsumable(item) => ItemShopState.NotPurchased,
         { IsHas: false } => ItemShopState.NotPurchased,
         { IsEquipped: true } => ItemShopState.Equipment,
         _ => ItemShopState.Purchased,
@@ -47,4 +49,7 @@ public sealed class BaseShop(ConfBaseShop conf)
     }
 
     public bool TryEquipItem(ConfBaseShopItem shopItem) => Save.Inventory.TryEquipItem(shopItem.itemAmount.protoId);
+
+    static bool IsConsumable(ConfBaseShopItem item) =>
+        G.Instance.Configs.Find<ConfConsumable>(item.itemAmount.protoId) is not null;
 }
