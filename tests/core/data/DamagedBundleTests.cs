@@ -31,7 +31,9 @@ public class DamagedBundleTests : EngineTest
         { "configs cut in the index", "bad .*" },
         { "configs cut in the last entry", $"Bad config read {LongConfig} FAIL_READ" },
         { "configs with a flipped byte in the index", "bad array" },
-        { "configs with a flipped byte in an entry", $"Bad config read {ShortConfig} FAIL_READ" },
+        { "configs with a flipped byte in an entry", $"Bad config read {ShortConfig} TYPE_DONT_MATCH" },
+        { "configs with a field of the wrong type", $"Bad config read {ShortConfig} TYPE_DONT_MATCH" },
+        { "configs with an entry longer than its record", $"Bad config read {ShortConfig} FAIL_READ" },
         { "configs with a bad block", $"Bad config read {LongConfig} FAIL_READ" },
         { "scripts empty", "the number of modules cannot be read" },
         { "scripts cut after the count", "the format of module 1 of 2 cannot be read" },
@@ -65,6 +67,8 @@ public class DamagedBundleTests : EngineTest
             case "configs cut in the last entry": configs = configs[..^6]; break;
             case "configs with a flipped byte in the index": configs[10] ^= 0x10; break;
             case "configs with a flipped byte in an entry": configs[DataStart] ^= 0xff; break;
+            case "configs with a field of the wrong type": configs[DataStart + 1] = 0xa0; break;
+            case "configs with an entry longer than its record": configs[ShortSizeAt()]++; break;
             case "configs with a bad block": configs.AsSpan(LongConfigAt + 4).Fill(0xff); break;
             case "scripts empty": scripts = []; break;
             case "scripts cut after the count": scripts = scripts[..1]; break;
@@ -102,6 +106,16 @@ public class DamagedBundleTests : EngineTest
             File.WriteAllBytes(Path.Combine(Folder, path), bytes);
         }
         return new SceneObject("G").Add<G>();
+    }
+
+    /// <summary>Where the index holds the byte length of the first entry, the last of its values.</summary>
+    static int ShortSizeAt()
+    {
+        var stream = new MemoryStream(configBundle) { Position = 9 };
+        var reader = new MsgPackReader(stream);
+        for (int value = 0; value < 7; value++)
+            reader.Read();
+        return (int)stream.Position;
     }
 
     static byte[] CompileScripts()

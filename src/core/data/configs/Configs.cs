@@ -94,8 +94,8 @@ public sealed partial class Configs
     }
 
     /// <summary>
-    /// Unpacks each entry that holds no record yet and checks that it holds one whole record of a config class, so
-    /// that a damaged entry fails here, as its first lookup would. Records are still decoded on first use.
+    /// Reads each entry that holds no record yet into a record that is then dropped, so that an entry whose lookup
+    /// would fail fails here, and so does one with bytes left after its record. Records are still decoded on first use.
     /// </summary>
     public void CheckEntries()
     {
@@ -103,9 +103,11 @@ public sealed partial class Configs
         {
             if (entry.config != null)
                 continue;
-            var code = decoder.Check(bundle, entry);
+            var code = decoder.Decode(bundle, entry, out var record);
+            if (code == MetaIoError.NONE && !decoder.ReadWhole)
+                code = MetaIoError.FAIL_READ;
             Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
-            Error.Verify(entry.class_type?.IsAssignableTo(typeof(ConfBase)) == true, "Bad config cast {0}", entry.id);
+            Error.Verify(record is ConfBase, "Bad config cast {0}", entry.id);
         }
     }
 

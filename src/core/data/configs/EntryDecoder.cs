@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Text;
 using game;
 using K4os.Compression.LZ4;
-using MsgPack;
 using vantrix;
 
 /// <summary>Turns the stored bytes of bundle entries into records, through buffers that it reuses.</summary>
@@ -30,19 +29,8 @@ sealed class EntryDecoder
         return Meta.SyncSafe(MetaSyncContext.NewForRead(factory, reader), ref record);
     }
 
-    /// <summary>
-    /// Whether the entry's bytes unpack to exactly one whole array of a record class that the factory knows. This
-    /// finds what a disk or a copy damages without building the record, which the first lookup does.
-    /// </summary>
-    public MetaIoError Check(Stream bundle, ConfEntry entry)
-    {
-        var bytes = Unpack(entry.format, ReadStored(bundle, entry));
-        Error.Verify(entry.class_type != null, "Unknown class id {0} of config {1}", entry.class_id, entry.id);
-        recordBytes.SetData(bytes.Array!, bytes.Offset, bytes.Count);
-        var values = new MsgPackReader(recordBytes);
-        bool whole = values.Read() && values.IsArray && values.SkipContent() && recordBytes.Position == bytes.Count;
-        return whole ? MetaIoError.NONE : MetaIoError.FAIL_READ;
-    }
+    /// <summary>Whether the last record read took the whole of its entry's bytes.</summary>
+    public bool ReadWhole => recordBytes.Position == recordBytes.Length;
 
     // Bytes that are not all there, or do not unpack, come out as none; reading the record then reports it.
     static ArraySegment<byte> ReadStored(Stream bundle, ConfEntry entry)
