@@ -80,9 +80,11 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 /// <summary>A block that, when it ends, interrupts its running children and runs their defers.</summary>
 public abstract class ScopeNode : BehaviorTreeInternalNode
 {
+    protected ScopeNode() => defersNothing = true;
+
     public override void deinit() => deinitAndDeferChildren(0, children.Count);
 
-    public override void defer()
+    public sealed override void defer()
     {
     }
 }
@@ -92,11 +94,21 @@ public class GroupNode : BehaviorTreeInternalNode
 {
     protected int currentPosition;
 
-    public override void init() => currentPosition = 0;
+    public override void init()
+    {
+        currentPosition = 0;
+        if (instant)
+            TickInOrder(ref currentPosition, children.Count);
+    }
 
     public override ZES execute() => TickInOrder(ref currentPosition, children.Count);
 
-    public override void deinit() => deinitChildren(currentPosition, 1);
+    // Steps that all finish in the tick that starts them make a group that does too, from the next activation on.
+    public override void deinit()
+    {
+        deinitChildren(currentPosition, 1);
+        instant = children.TrueForAll(IsInstant);
+    }
 
     public override void defer() => deferChildren(children.Count);
 }

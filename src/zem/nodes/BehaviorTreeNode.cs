@@ -24,6 +24,9 @@ public abstract class BehaviorTreeNode
     /// </summary>
     internal bool instant;
 
+    /// <summary>Set by nodes whose defer is empty, so that the defer pass need not call it.</summary>
+    private protected bool defersNothing;
+
     // True during deinit and defer, and so afterwards when one of them threw.
     bool closing;
 
@@ -97,7 +100,7 @@ public abstract class BehaviorTreeNode
 
     internal void Defer()
     {
-        if (currStatus != ZES.NONE && !instant)
+        if (currStatus != ZES.NONE && !instant && !defersNothing)
         {
             closing = true;
             defer();
@@ -135,6 +138,16 @@ public abstract class BehaviorTreeTerminalNode : BehaviorTreeNode
     public override ZES execute() => ZES.SUCCESS;
 
     public override void defer()
+    {
+    }
+}
+
+/// <summary>A leaf with nothing to clean up when its scope ends.</summary>
+public abstract class LeafWithoutDefer : BehaviorTreeTerminalNode
+{
+    protected LeafWithoutDefer() => defersNothing = true;
+
+    public sealed override void defer()
     {
     }
 }

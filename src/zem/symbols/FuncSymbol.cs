@@ -72,7 +72,7 @@ public sealed class SimpleFuncBindSymbol : FuncBindSymbol
 
     /// <summary>One that always succeeds, so that its node finishes in the tick that starts it.</summary>
     public SimpleFuncBindSymbol(HashedName name, TypeRef ret_type, Action body, int def_args_num = 0)
-        : base(name, ret_type, () => new SimpleActionNode(body), def_args_num)
+        : base(name, ret_type, () => new SimpleFunctorNode(body, name), def_args_num)
     {
     }
 }

@@ -10,10 +10,16 @@ public sealed class DynValDict : PooledPayload
     static readonly Stack<DynValDict> pool = new();
     static long lastStamp;
 
-    readonly Dictionary<ulong, DynVal> vars = [];
+    // A function's few variables are found faster by a walk over an array than by hashing; many names, such as all the
+    // globals, go to the map. Both keep the order in which the names came.
+    const int Linear = 8;
+    ulong[] keys = [];
+    DynVal[] values = [];
+    int count;
+    Dictionary<ulong, DynVal>? vars;
 
     public static int PoolCountFree => pool.Count;
-    public int Count => vars.Count;
+    public int Count => vars?.Count ?? count;
 
     /// <summary>Unique to this dictionary until it is cleared; that long, a name keeps its value object.</summary>
     internal long Stamp { get; private set; } = ++lastStamp;
@@ -31,13 +37,13 @@ public sealed class DynValDict : PooledPayload
     /// <summary>Stores the value under a new name; a name in use keeps its object and takes the content.</summary>
     public void Set(HashedName key, DynVal value)
     {
-        if (vars.TryGetValue(key.n, out var old))
+        if (TryGet(key, out var old))
         {
             old.Assign(value);
             return;
         }
         value.Retain();
-        vars.Add(key.n, value);
+        Add(key.n, value);
     }
 
     /// <summary>Stores the content of the value, never the value object itself.</summary>
@@ -48,24 +54,84 @@ public sealed class DynValDict : PooledPayload
         clone.RefMod(RefOp.TryDel);
     }
 
-    public bool TryGet(HashedName key, [MaybeNullWhen(false)] out DynVal value) => vars.TryGetValue(key.n, out value);
+    public bool TryGet(HashedName key, [MaybeNullWhen(false)] out DynVal value)
+    {
+        if (vars != null)
+            return vars.TryGetValue(key.n, out value);
+        for (int i = 0; i < count; i++)
+        {
+            if (keys[i] == key.n)
+            {
+                value = values[i];
+                return true;
+            }
+        }
+        value = null;
+        return false;
+    }
 
-    public DynVal Get(HashedName key) => vars[key.n];
+    public DynVal Get(HashedName key) =>
+        TryGet(key, out var value) ? value : throw new KeyNotFoundException($"The name {key} is not present");
 
     public void CopyFrom(DynValDict other)
     {
-        foreach (var (key, value) in other.vars)
-            Set(key, value);
+        if (other.vars != null)
+        {
+            foreach (var (key, value) in other.vars)
+                Set(key, value);
+            return;
+        }
+        for (int i = 0; i < other.count; i++)
+            Set(other.keys[i], other.values[i]);
     }
 
     public void Clear()
     {
-        if (vars.Count == 0)
+        if (Count == 0)
             return;
-        foreach (var entry in vars)
-            entry.Value.Release();
-        vars.Clear();
+        if (vars != null)
+        {
+            foreach (var entry in vars)
+                entry.Value.Release();
+            vars.Clear();
+        }
+        else
+        {
+            for (int i = 0; i < count; i++)
+                values[i].Release();
+            Array.Clear(values, 0, count);
+            count = 0;
+        }
         Stamp = ++lastStamp;
+    }
+
+    void Add(ulong key, DynVal value)
+    {
+        if (vars == null && count == keys.Length)
+        {
+            if (count < Linear)
+            {
+                Array.Resize(ref keys, Math.Max(2, count * 2));
+                Array.Resize(ref values, keys.Length);
+            }
+            else
+            {
+                vars = new Dictionary<ulong, DynVal>(Linear * 2);
+                for (int i = 0; i < count; i++)
+                    vars.Add(keys[i], values[i]);
+                keys = [];
+                values = [];
+                count = 0;
+            }
+        }
+
+        if (vars != null)
+        {
+            vars.Add(key, value);
+            return;
+        }
+        keys[count] = key;
+        values[count++] = value;
     }
 
     private protected override void ReturnToPool()

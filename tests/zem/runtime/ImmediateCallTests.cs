@@ -56,6 +56,28 @@ public class ImmediateCallTests
         Assert.Equal(borrowed, BorrowedValues);
     }
 
+    [Fact]
+    public void An_immediate_function_from_a_functor_decides_its_status_and_one_from_an_action_succeeds()
+    {
+        var scope = SymbolTable.CreateBuiltins();
+        var refuse = new SimpleFuncBindSymbol("refuse", scope.type("void"), () => ZES.FAILURE);
+        refuse.define(new FuncArgSymbol("n", scope.type("int")));
+        scope.define(refuse);
+        scope.define(Bind(scope, "keep", "void", () => seen.Add(machine.PopValue().num), "n"));
+        machine.Init(scope, null);
+        machine.Interpret(Module(
+            Func("refusing", ["n"], Native("refuse", Var("n")), Native("keep", Var("n"))),
+            Func("keeping", ["n"], Native("keep", Var("n")))));
+
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Assert.Equal(ZES.FAILURE, new FuncCallNode(Call("refusing", Num(pass))).run());
+            Assert.Equal(ZES.SUCCESS, new FuncCallNode(Call("keeping", Num(pass))).run());
+        }
+        Assert.Equal([0, 1], seen);
+        Assert.Equal(0, machine.stack.Count + machine.call_stack.Count);
+    }
+
     static SimpleFuncBindSymbol Bind(GlobalScope scope, string name, string result, Action body, params string[] args)
     {
         var function = new SimpleFuncBindSymbol(name, scope.type(result), body, def_args_num: args.Length - 1);

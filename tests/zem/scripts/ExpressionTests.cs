@@ -23,6 +23,8 @@ public class ExpressionTests
     [InlineData("seven % 0", "7")]
     [InlineData("(seven & 0x6 | 8) == 14", "true")]
     [InlineData("(int)-(seven / 2f)", "-3")]
+    [InlineData("(int)(seven * 1000000000.0) + \" \" + (int)(-seven * 1000000000.0) + \" \" + (int)(0.0 / 0)", "2147483647 -2147483648 0")]
+    [InlineData("seven * 1000000000 % 10 + (seven * 1000000000 | 0) + [5][(int)(0.0 / 0)]", "2147483659")]
     [InlineData("seven >= 7 && seven <= 7 && !(seven > 7) && !(seven < 7) && seven != 6.5", "true")]
     [InlineData("Loud(false) && Loud(true)", "asked false")]
     [InlineData("Loud(true) || Loud(false)", "asked true")]

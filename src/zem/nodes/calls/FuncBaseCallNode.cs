@@ -118,19 +118,37 @@ public class FuncUserCallNode : FuncBaseCallNode
     public FuncNode? GetFuncNode() => children.Count > 0 ? children[0] as FuncNode : null;
 }
 
-/// <summary>The node of a native function that is a plain delegate.</summary>
-public sealed class SimpleFunctorNode(SimpleFunctorNode.Functor fn, HashedName name) : BehaviorTreeTerminalNode
+/// <summary>
+/// The node of an immediate function. One that cannot fail is made from an action, which runs in init, so that the
+/// node finishes in the tick that starts it without a call of execute.
+/// </summary>
+public sealed class SimpleFunctorNode : BehaviorTreeTerminalNode
 {
     public delegate ZES Functor();
 
-    public readonly Functor fn = fn;
-    public readonly HashedName name = name;
+    public readonly Functor fn;
+    public readonly HashedName name;
+
+    readonly Action? body;
+
+    public SimpleFunctorNode(Functor fn, HashedName name)
+    {
+        this.fn = fn;
+        this.name = name;
+    }
+
+    public SimpleFunctorNode(Action body, HashedName name)
+        : this(() =>
+        {
+            body();
+            return ZES.SUCCESS;
+        }, name)
+    {
+        this.body = body;
+        instant = true;
+    }
+
+    public override void init() => body?.Invoke();
 
     public override ZES execute() => fn();
-}
-
-/// <summary>The node of a native function that always succeeds.</summary>
-public sealed class SimpleActionNode(Action body) : InstantNode
-{
-    public override void init() => body();
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace zem;
@@ -14,6 +13,18 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         public int id;
         public int next_free = None;
         public FuncNode fnode = null!;
+
+        /// <summary>Where the head of its function's chain of free bodies is kept.</summary>
+        internal FreeChain chain = null!;
+
+        /// <summary>How many times the pool had been cleared when the item was made.</summary>
+        internal int clears;
+    }
+
+    /// <summary>The head of a function's chain of free bodies.</summary>
+    internal sealed class FreeChain
+    {
+        public int head = None;
     }
 
     const int None = -1;
@@ -24,9 +35,14 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
     public static int pool_hit;
     public static int pool_miss;
     static readonly List<PoolItem> pool = [];
-    static readonly Dictionary<ulong, int> func2last_free = [];
+    static readonly Dictionary<ulong, FreeChain> func2last_free = [];
+    static int clears;
 
     int idx_in_pool = NeverInitialised;
+
+    // This call's chain, as long as the pool has not been cleared since it was looked up.
+    FreeChain? chain;
+    int chainClears;
 
     public static int PoolCount => pool.Count;
 
@@ -34,7 +50,12 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
     {
         if (idx_in_pool < 0)
         {
-            var item = PoolRequest(ast!);
+            if (chain == null || chainClears != clears)
+            {
+                chain = ChainOf(ast!);
+                chainClears = clears;
+            }
+            var item = Request(ast!, chain);
             if (idx_in_pool == NeverInitialised)
                 Build(item);
             else
@@ -76,28 +97,32 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         }
     }
 
-    public static PoolItem PoolRequest(AST_Call call)
-    {
-        ref int free = ref CollectionsMarshal.GetValueRefOrAddDefault(func2last_free, call.FuncId(), out bool known);
-        if (!known)
-            free = None;
+    public static PoolItem PoolRequest(AST_Call call) => Request(call, ChainOf(call));
 
+    static FreeChain ChainOf(AST_Call call)
+    {
+        ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(func2last_free, call.FuncId(), out _);
+        return chain ??= new FreeChain();
+    }
+
+    static PoolItem Request(AST_Call call, FreeChain chain)
+    {
         PoolItem item;
-        if (free != None)
+        if (chain.head != None)
         {
-            item = RequireIdle(pool[free]);
+            item = RequireIdle(pool[chain.head]);
             pool_hit++;
             free_count--;
         }
         else
         {
-            item = new PoolItem(call, pool.Count);
+            item = new PoolItem(call, pool.Count) { chain = chain, clears = clears };
             InitPoolItem(item);
             pool.Add(item);
             pool_miss++;
         }
 
-        free = item.next_free;
+        chain.head = item.next_free;
         item.next_free = None;
         item.fnode.args_info = new FuncArgsInfo(call.cargs_bits);
         return item;
@@ -112,11 +137,11 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
 
     public static void PoolFree(PoolItem item)
     {
-        ref int free = ref CollectionsMarshal.GetValueRefOrNullRef(func2last_free, RequireIdle(item).ast.FuncId());
-        if (Unsafe.IsNullRef(ref free))
+        var chain = RequireIdle(item).chain;
+        if (chain == null || item.clears != clears)
             throw new KeyNotFoundException("The body's function has no pool");
-        item.next_free = free;
-        free = item.idx;
+        item.next_free = chain.head;
+        chain.head = item.idx;
         free_count++;
     }
 
@@ -125,6 +150,7 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         free_count = 0;
         func2last_free.Clear();
         pool.Clear();
+        clears++;
     }
 
     void Build(PoolItem item)

@@ -28,7 +28,7 @@ public sealed class Array_AtNode : InstantNode
     public override void init()
     {
         var interpreter = Interpreter.instance;
-        int index = (int)interpreter.PopValue().num;
+        int index = Whole.Saturated(interpreter.PopValue().num);
         var list = interpreter.PopValue().AsList();
         interpreter.PushValue(list[index]);
         list.TryDel();
@@ -41,7 +41,7 @@ public sealed class Array_SetAtNode : InstantNode
     public override void init()
     {
         var interpreter = Interpreter.instance;
-        int index = (int)interpreter.PopValue().num;
+        int index = Whole.Saturated(interpreter.PopValue().num);
         var list = interpreter.PopValue().AsList();
         list[index] = interpreter.PopValue().ValueClone();
         list.TryDel();
@@ -54,7 +54,7 @@ public sealed class Array_RemoveAtNode : InstantNode
     public override void init()
     {
         var interpreter = Interpreter.instance;
-        int index = (int)interpreter.PopValue().num;
+        int index = Whole.Saturated(interpreter.PopValue().num);
         var list = interpreter.PopValue().AsList();
         list.RemoveAt(index);
         list.TryDel();

@@ -20,9 +20,9 @@ public sealed class BinaryOpNode(EnumBinaryOp type) : InstantNode
             EnumBinaryOp.SUB => DynVal.NewNum(a - b),
             EnumBinaryOp.MUL => DynVal.NewNum(a * b),
             EnumBinaryOp.DIV => DynVal.NewNum(a / b),
-            EnumBinaryOp.MOD => DynVal.NewNum(Remainder((int)a, (int)b)),
-            EnumBinaryOp.BIT_OR => DynVal.NewNum((int)a | (int)b),
-            EnumBinaryOp.BIT_AND => DynVal.NewNum((int)a & (int)b),
+            EnumBinaryOp.MOD => DynVal.NewNum(Remainder(Whole.Saturated(a), Whole.Saturated(b))),
+            EnumBinaryOp.BIT_OR => DynVal.NewNum(Whole.Saturated(a) | Whole.Saturated(b)),
+            EnumBinaryOp.BIT_AND => DynVal.NewNum(Whole.Saturated(a) & Whole.Saturated(b)),
             EnumBinaryOp.GT => DynVal.NewBool(a > b),
             EnumBinaryOp.LT => DynVal.NewBool(a < b),
             EnumBinaryOp.GTE => DynVal.NewBool(a >= b),
@@ -70,7 +70,7 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
     {
         if (children.Count != 2)
             throw BadChildrenCount();
-        base.init();
+        currentPosition = 0;
         if (instant)
             execute();
     }

@@ -23,7 +23,7 @@ public sealed class TypeCastNode(AST_TypeCast node) : InstantNode
         var value = Interpreter.instance.PopValue();
         var result = value.ValueClone();
         if (node.ntype == SymbolTable._int.name.n)
-            result.SetNum((int)value.num);
+            result.SetNum(Whole.Saturated(value.num));
         else if (node.ntype == SymbolTable._string.name.n && value.type != DynVal.STRING)
             result.SetStr((value.num + 0.0).ToString("G15", CultureInfo.InvariantCulture)); // -0 + 0 is 0
 

@@ -4,40 +4,40 @@
 namespace zem;
 
 /// <summary>Waits until its parent stops it.</summary>
-public sealed class suspend : BehaviorTreeTerminalNode
+public sealed class suspend : LeafWithoutDefer
 {
     public override ZES execute() => ZES.RUNNING;
 }
 
 /// <summary>Gives up one tick.</summary>
-public sealed class @yield : BehaviorTreeTerminalNode
+public sealed class @yield : LeafWithoutDefer
 {
     public override ZES execute() => currStatus == ZES.RUNNING ? ZES.SUCCESS : ZES.RUNNING;
 }
 
 /// <summary>Succeeds.</summary>
-public sealed class nop : BehaviorTreeTerminalNode;
+public sealed class nop : LeafWithoutDefer;
 
 /// <summary>Fails.</summary>
-public sealed class fail : BehaviorTreeTerminalNode
+public sealed class fail : LeafWithoutDefer
 {
     public override ZES execute() => ZES.FAILURE;
 }
 
 /// <summary>Fails when its argument is zero.</summary>
-public sealed class check : BehaviorTreeTerminalNode
+public sealed class check : LeafWithoutDefer
 {
     public override ZES execute() => Interpreter.instance.PopValue().num == 0 ? ZES.FAILURE : ZES.SUCCESS;
 }
 
 /// <summary>Leaves the function; the nodes before it have pushed the results.</summary>
-public sealed class ReturnNode : BehaviorTreeTerminalNode
+public sealed class ReturnNode : LeafWithoutDefer
 {
     public override void init() => Interpreter.instance.JumpReturn();
 }
 
 /// <summary>Leaves the innermost while or forever loop.</summary>
-public sealed class BreakNode : BehaviorTreeTerminalNode
+public sealed class BreakNode : LeafWithoutDefer
 {
     public override void init() => Interpreter.instance.JumpBreak();
 }

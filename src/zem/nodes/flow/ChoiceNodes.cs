@@ -54,6 +54,15 @@ public sealed class IfNode : ScopeNode
             throw BadChildrenCount();
         selected = null;
         curr_pos = 0;
+        if (instant)
+            execute();
+    }
+
+    // Conditions and branches that all finish at once make an if that does too, from the next activation on.
+    public override void deinit()
+    {
+        base.deinit();
+        instant = children.TrueForAll(IsInstant);
     }
 
     public override ZES execute()

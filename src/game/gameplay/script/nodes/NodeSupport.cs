@@ -11,7 +11,7 @@ static class NodeSupport
         G.Instance.ecs_world ?? throw new MissingObjectException("No level is loaded, so there is no world.");
 
     /// <summary>Pops an int or an enumeration item; a number out of range becomes the lowest int.</summary>
-    public static int PopWhole() => Conversions.Truncate(Pop<DynVal>()._num);
+    public static int PopWhole() => Whole.OrLowest(Pop<DynVal>()._num);
 
     public static Ease PopOptionalEase(int optional) => IsGiven(optional) ? (Ease)PopWhole() : Ease.Unset;
 

@@ -8,13 +8,13 @@ namespace game;
 /// <summary>The table of all conversions between native types and script values.</summary>
 static class Conversions
 {
-    // Numbers truncate toward zero and saturate, except that a negative one keeps its bits as an unsigned one.
+    // Whole numbers follow the rule that Whole gives for immediate bindings.
     static readonly object[] Listed =
     [
         new Conversion<float>("float", v => (float)v._num, (v, x) => v.SetNum(x)),
-        new Conversion<int>("int", v => (int)v._num, (v, x) => v.SetNum(x)),
-        new Conversion<uint>("int", v => v._num < 0 ? (uint)(int)v._num : (uint)v._num, (v, x) => v.SetNum(x)),
-        new Conversion<long>("int", v => (int)v._num, (v, x) => v.SetNum(x)),
+        new Conversion<int>("int", v => Whole.Saturated(v._num), (v, x) => v.SetNum(x)),
+        new Conversion<uint>("int", v => Whole.Unsigned(v._num), (v, x) => v.SetNum(x)),
+        new Conversion<long>("int", v => Whole.Saturated(v._num), (v, x) => v.SetNum(x)),
         new Conversion<bool>("bool", v => v.bval, (v, x) => v.SetBool(x)),
         new Conversion<string?>("string", v => v._str, (v, x) => v.SetStr(x ?? "")),
         new Conversion<DynVal>("any", v => v, (v, x) => v.ValueCopyFrom(x)),
@@ -54,16 +54,13 @@ static class Conversions
         }
     }
 
-    /// <summary>The stricter rule of entity handles and native nodes: out of range is the lowest int.</summary>
-    public static int Truncate(double number) => Math.Abs(number) < 1L << 31 ? (int)number : int.MinValue;
-
     static Conversion<T> Make<T>(string factory, params Type[] types) =>
         (Conversion<T>)typeof(Conversions).GetMethod(factory, BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(types)
             .Invoke(null, null)!;
 
     static Conversion<T> OfEnum<T>() where T : struct, Enum =>
-        new(typeof(T).Name, v => Unsafe.BitCast<int, T>((int)v._num), (v, x) => v.SetNum(Unsafe.BitCast<T, int>(x)));
+        new(typeof(T).Name, v => Unsafe.BitCast<int, T>(Whole.Saturated(v._num)), (v, x) => v.SetNum(Unsafe.BitCast<T, int>(x)));
 
     static Conversion<T?> OfObject<T>() where T : class => new(typeof(T).Name, v => (T?)v._obj, (v, x) => v.SetObj(x));
 

@@ -26,8 +26,8 @@ public static class ZEM_Entity
         if ((World?)value._obj is not { } world)
             return Entity.Null;
 
-        int id = Conversions.Truncate(value._num);
-        int generation = Conversions.Truncate(value._num2);
+        int id = Whole.OrLowest(value._num);
+        int generation = Whole.OrLowest(value._num2);
         if (id == 0 && generation == 0)
             return new Entity(0, 0, world);
         var occupant = world.EntityAt(id);
