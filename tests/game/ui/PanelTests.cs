@@ -83,6 +83,16 @@ public class PanelTests : GameTest
     }
 
     [Fact]
+    public void Quick_taps_on_two_windows_that_stay_on_screen_both_count()
+    {
+        var (panel, tuning) = (Open<ResourceButtonWindow>("Switches"), WaitFor<GameDesignSettingsWindow>());
+        Tap(CenterOf(Find(panel, "Hub/Key")));
+        Step(3);
+        Tap(CenterOf(Find(tuning, "BalanceTab")));
+        Assert.Equal((0u, true), (Budget.used_resources, IsOpen(tuning, "Balance")));
+    }
+
+    [Fact]
     public void A_resting_finger_gathers_a_point_at_once_then_after_a_pause_then_steadily()
     {
         var panel = Open<ResourceMapWindow>("Map");
@@ -262,7 +272,7 @@ public class PanelTests : GameTest
     T Open<T>(string tab) where T : Window
     {
         Press(Find(selector, "Tabs/" + tab));
-        Step(2);
+        Look();
         return Visible<T>() ?? throw new Xunit.Sdk.XunitException($"{tab} shows no {typeof(T).Name}");
     }
 
