@@ -83,6 +83,27 @@ public class PanelTests : GameTest
     }
 
     [Fact]
+    public void A_switch_that_is_on_already_refuses_a_tap_so_that_it_is_seen_and_heard()
+    {
+        var panel = Open<ResourceButtonWindow>("Switches");
+        var hook = Find(panel, "Hook/Control/Autocast");
+        var flash = Find(hook.Transform, "Refusal").Require<Image>();
+        var rest = hook.Transform.LocalPosition;
+
+        Press(hook);
+        Step(3);
+        Assert.True(Sound.IsPlaying("denied"));
+        Assert.True(flash.Color.A > 0.3f);
+        Assert.NotEqual(rest, hook.Transform.LocalPosition);
+        Assert.Equal((30u, (1f, 1f, 1f)), (Budget.used_resources, Targets));
+
+        Run(1);
+        Assert.Equal(0, Vector3.Distance(rest, hook.Transform.LocalPosition), 0.01f);
+        Assert.Equal(0, flash.Color.A);
+        Assert.Equal("Free all", TextsOf(Find(panel, "Hub/Key").Transform).Single());
+    }
+
+    [Fact]
     public void Quick_taps_on_two_windows_that_stay_on_screen_both_count()
     {
         var (panel, tuning) = (Open<ResourceButtonWindow>("Switches"), WaitFor<GameDesignSettingsWindow>());
