@@ -29,7 +29,7 @@ public class PanelTests : GameTest
 
     static (float, float, float) Targets => (Target(Hook), Target(Rocket), Target(Mortar));
 
-    static string[] Titles(Window panel) => [.. TextsOf(panel).Where(text => text != "")];
+    static string Heading(Window panel, string card) => Find(panel, card + "/Title").Require<Label>().Text;
 
     [Fact]
     public void A_level_begins_with_every_group_working_in_the_focus_scheme()
@@ -192,6 +192,17 @@ public class PanelTests : GameTest
     }
 
     [Fact]
+    public void Every_scheme_calls_each_group_by_one_name()
+    {
+        foreach (var scheme in new[] { "Sliders", "Switches", "Map", "Focus", "Cockpit" })
+        {
+            Press(Find(selector, "Tabs/" + scheme));
+            var panel = Windows.Last(window => window.Transform.Find("Dock") is not null);
+            Assert.Equal(["Hook", "Rocket", "Mortar"], new[] { "Hook", "Rocket", "Mortar" }.Select(card => Heading(panel, card)));
+        }
+    }
+
+    [Fact]
     public void Schemes_in_any_order_new_abilities_and_a_restart_mid_battle_raise_no_error()
     {
         foreach (var scheme in new[] { "Map", "Sliders", "Cockpit", "Switches", "Map", "Focus", "Sliders", "Cockpit" })
@@ -204,7 +215,9 @@ public class PanelTests : GameTest
         Press(Find(tuning, "AbilitiesTab"));
         Press(Find(tuning, "TetherPair"));
         Run(0.2f);
-        Assert.Contains("Tether", Titles(Visible<ResourceShiftRaceWindow>()!));
+        var focus = Visible<ResourceShiftRaceWindow>()!;
+        Assert.Equal("Hook", Heading(focus, "Hook"));
+        Assert.Same(Resources.Load<Sprite>("Abilities/tether"), Find(focus, "Hook/Control/Autocast/Tile/Icon").Require<Image>().Sprite);
         Assert.Equal(["tether", "storm"],
             Budget.WatchedAbilitiesOf(Configs.Get<ConfAbilityGroup>(Hook)).Select(ability => ability.conf.name));
         Press(Find(tuning, "AbilitiesTab"));
