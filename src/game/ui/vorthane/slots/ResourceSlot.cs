@@ -73,7 +73,10 @@ public sealed class ResourceSlot : Behaviour
         _refusal?.Complete();
         var sign = new Sequence().Append(autocast.Transform.TweenShake(Vector3.Right * 6, RefusalSeconds, 12, 90));
         if (refusal is { } flash)
-            sign.Join(Tweens.Value(0.75f, 0, RefusalSeconds, alpha => flash.Color = flash.Color with { A = alpha }));
+        {
+            var fade = Tweens.Value(0.9f, 0, RefusalSeconds, alpha => flash.Color = flash.Color with { A = alpha });
+            sign.Join(fade.SetEase(Ease.InQuad));
+        }
         _refusal = sign.Link(this);
     }
 
