@@ -3,10 +3,14 @@ namespace Engine;
 /// <summary>The order of a frame. A host calls this with or without a window; it supplies time and input.</summary>
 public static class Loop
 {
+    /// <summary>Whether the loop runs the world: from its start or its first frame on, until it quits.</summary>
+    public static bool IsPlaying { get; private set; }
+
     /// <summary>Loads the project's first scene, or the one named.</summary>
     public static void Start(string? scene = null)
     {
         using var scope = MainThread.Enter();
+        IsPlaying = true;
         NavMesh.WarmUp();
         Scenes.Load(scene ?? Project.Settings.Scenes[0]);
     }
@@ -15,6 +19,7 @@ public static class Loop
     public static void Step(float seconds, Action? draw = null)
     {
         using var scope = MainThread.Enter();
+        IsPlaying = true;
         Clock.BeginFrame(seconds);
         Scenes.Step();
         Input.BeginFrame();
@@ -73,5 +78,6 @@ public static class Loop
         using var scope = MainThread.Enter();
         Callbacks.Quit();
         Prefs.Save();
+        IsPlaying = false;
     }
 }

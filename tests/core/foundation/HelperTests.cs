@@ -126,6 +126,15 @@ public class HelperTests
         Assert.Equal("(7, 2) and 1.5", failure.Message);
     }
 
+    [Fact]
+    public void A_failed_check_fills_in_any_number_of_values()
+    {
+        Error.Verify(true, "{0} {1} {2}", 1, 2, 3);
+        var verified = Assert.Throws<Exception>(() => Error.Verify(false, "{0}, {1} and {2}", 1, "two", 3.5f));
+        var asserted = Assert.Throws<Exception>(() => Error.Assert(false, "{3}{2}{1}{0}", 'd', 'c', 'b', 'a'));
+        Assert.Equal(("1, two and 3.5", "abcd"), (verified.Message, asserted.Message));
+    }
+
     sealed class Boastful(byte[] bytes) : MemoryStream(bytes)
     {
         public override long Length => 100;

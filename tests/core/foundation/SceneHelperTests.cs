@@ -68,6 +68,7 @@ public class SceneHelperTests : EngineTest
     [InlineData(2, 1.5f, 15996)]
     public void Isometric_order_follows_the_ground_position(float x, float z, int order)
     {
+        Step();
         SceneObject still = Spawn(Tree), moving = Spawn(Tree);
         still.Transform.Position = new(x, 5, z);
         still.Add<IsoDepth>();
@@ -78,6 +79,22 @@ public class SceneHelperTests : EngineTest
         Step();
         Assert.Equal(order, still.GetChild<Renderer>("A/Leaf").SortingOrder);
         Assert.Equal(order + 3, moving.GetChild<Renderer>("A").SortingOrder);
+    }
+
+    [Fact]
+    public void A_still_sorter_leaves_the_authored_order_until_the_game_runs()
+    {
+        Loop.Quit();
+        var still = Spawn(Tree);
+        still.Transform.Position = new(10, 0, 0);
+        var depth = still.Add<IsoDepth>();
+        Assert.Equal((0, 0), (depth.curr_order, still.GetChild<Renderer>("A/Leaf").SortingOrder));
+
+        Step();
+        depth.offset_order = 3;
+        depth.Enabled = false;
+        depth.Enabled = true;
+        Assert.Equal(15993, still.GetChild<Renderer>("A/Leaf").SortingOrder);
     }
 
     [Fact]

@@ -79,6 +79,26 @@ public sealed class ServiceTests : GameTest
         void Announce() => heard.Add("shown");
     }
 
+    [Theory]
+    [InlineData("@time_rewards/daily_reward", Features.Daily | Features.Offline)]
+    [InlineData("@time_rewards/offline_reward", Features.Offline | Features.Daily)]
+    public void A_time_reward_switched_on_without_its_config_names_that_config(string missing, Features switches)
+    {
+        new GameOptions(switches).Apply();
+        var id = Configs.ValidID(missing);
+        var original = Enumerable.Range(0, Configs.Count).Select(i => Configs[i]).Single(entry => entry.id == id);
+        Configs.Replace(id, new ConfEntry { id = id, config = new game.ConfGameBuffs(), status = ConfEntry.ST_RESOLVED });
+        try
+        {
+            var failure = Assert.ThrowsAny<Exception>(() => new TimeRewards().Init());
+            Assert.Equal($"Invalid config: {missing}", failure.Message);
+        }
+        finally
+        {
+            Configs.Replace(id, original);
+        }
+    }
+
     [Fact]
     public void Network_time_follows_the_server_and_keeps_its_offset_when_a_measurement_fails()
     {

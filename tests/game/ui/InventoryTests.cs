@@ -14,10 +14,12 @@ public sealed class InventoryTests : GameTest
         Assert.Equal(0u, inventory.RemoveConsumableItem(KEY, 5));
         Assert.True(inventory.IsPurchasedItem(KEY.GetID()));
 
-        inventory.AddConsumableItem(COIN, uint.MaxValue - 1);
-        Assert.Equal(uint.MaxValue, inventory.AddConsumableItem(COIN, 10));
-        inventory.AddPurchaseItem(COIN.GetID(), 10);
-        Assert.Equal(uint.MaxValue, inventory.GetConsumableItemAmount(COIN));
+        inventory.AddConsumableItem(COIN, Inventory.MaxAmount - 1);
+        Assert.Equal(Inventory.MaxAmount, inventory.AddConsumableItem(COIN, 10));
+        inventory.AddPurchaseItem(COIN.GetID(), uint.MaxValue);
+        inventory.SetOrCreatePurchasedItem(KEY.GetID(), uint.MaxValue);
+        Assert.Equal(Inventory.MaxAmount, inventory.GetConsumableItemAmount(COIN));
+        Assert.Equal(Inventory.MaxAmount, inventory.GetConsumableItemAmount(KEY));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using game;
+using Pilot;
 using TAV;
 
 namespace Game.Tests;
@@ -63,8 +64,52 @@ public sealed class RewardTests : GameTest
         Assert.Equal(1u, Save.Inventory.GetItemAmount(Configs.ValidID("@inventory/skins/sovereign")));
         calendar.Save(data);
         Assert.Equal(0u, data.timeRewards.daily.dayIndex);
-        var next = DateTime.Parse(data.timeRewards.daily.nextRewardTime, CultureInfo.InvariantCulture);
-        Assert.Equal(24, (next - NetTime.Instance.Time).TotalHours, 0.01);
+        Assert.Equal(24, (NextReward(data) - NetTime.Instance.Time).TotalHours, 0.01);
+        Assert.False(calendar.TryGetReward(out _));
+
+        calendar.Load(SavedCalendar(0, NetTime.Instance.Time - TimeSpan.FromMinutes(1)));
+        Assert.True(calendar.TryGetReward(out var firstDay));
+        Assert.Same(calendar.GetItemForTheDay(0), firstDay);
+    }
+
+    [Theory]
+    [InlineData(8u, 8)]
+    [InlineData(9u, 0)]
+    [InlineData(uint.MaxValue, 0)]
+    public void A_saved_day_beyond_the_calendar_starts_it_over_at_once(uint saved, int day)
+    {
+        using var calendar = AvailableCalendar();
+        calendar.Load(SavedCalendar(saved, NetTime.Instance.Time - TimeSpan.FromHours(1)));
+        Assert.True(calendar.TryGetReward(out var reward));
+        Assert.Equal(day, calendar.DayIndex);
+        Assert.Same(calendar.GetItemForTheDay(day), reward);
+    }
+
+    [Fact]
+    public void A_next_reward_far_ahead_of_the_clock_is_due_in_a_day_at_most()
+    {
+        using var calendar = AvailableCalendar();
+        var data = SavedCalendar(3, NetTime.Instance.Time + TimeSpan.FromDays(30));
+        calendar.Load(data);
+        Assert.False(calendar.TryGetReward(out _));
+        calendar.Save(data);
+        Assert.InRange(NextReward(data) - NetTime.Instance.Time, TimeSpan.FromHours(23.9), TimeSpan.FromDays(1));
+
+        // The network clock, which the calendar trusts, is a month behind the device's.
+        calendar.Load(SavedCalendar(3, NetTime.Instance.Time + TimeSpan.FromHours(2)));
+        try
+        {
+            TimeServer.Shared.Lead = -TimeSpan.FromDays(30);
+            Refocus(() => (DateTime.Now - NetTime.Instance.Time).TotalDays > 29);
+            Assert.False(calendar.TryGetReward(out _));
+            calendar.Save(data);
+            Assert.InRange(NextReward(data) - NetTime.Instance.Time, TimeSpan.FromHours(23.9), TimeSpan.FromDays(1));
+        }
+        finally
+        {
+            TimeServer.Shared.Lead = TimeSpan.Zero;
+            Refocus(() => Math.Abs((DateTime.Now - NetTime.Instance.Time).TotalMinutes) < 1);
+        }
     }
 
     [Theory]
@@ -205,6 +250,21 @@ public sealed class RewardTests : GameTest
             return calendar.IsAvailable;
         }, seconds: 60);
         return calendar;
+    }
+
+    static DateTime NextReward(DataGame data) =>
+        DateTime.Parse(data.timeRewards.daily.nextRewardTime, CultureInfo.InvariantCulture);
+
+    /// <summary>Has the network clock measured again, until it tells a time that holds.</summary>
+    void Refocus(Func<bool> holds)
+    {
+        Loop.Focus(false);
+        Loop.Focus(true);
+        RunUntil(() =>
+        {
+            Thread.Sleep(5);
+            return NetTime.Instance.IsAvailable.Value && holds();
+        }, seconds: 60);
     }
 
     static DataGame SavedCalendar(uint day, DateTime nextReward)

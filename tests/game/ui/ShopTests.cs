@@ -114,6 +114,57 @@ public sealed class ShopTests : GameTest
     }
 
     [Fact]
+    public void A_pack_of_keys_is_for_sale_again_and_again_while_the_coins_last()
+    {
+        Save.Inventory.AddConsumableItem(EnumConsumable.COIN, 500);
+        var shop = OpenShop();
+        Press(shop.SceneObject.GetAllInChildren<ShopTab>()[1].SceneObject.GetChild("Button"));
+        var keys = Cell(shop, EnumConsumable.KEY.GetID());
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            Press(Find(keys, "Button"));
+            Press(Find(WaitFor<ConfirmationWindow>(), "Buy"));
+            RunUntil(() => Visible<ConfirmationWindow>() is null);
+            Assert.Equal(3u * (uint)bought, Save.Inventory.GetConsumableItemAmount(EnumConsumable.KEY));
+            Assert.True(Find(keys, "priceBar").IsActive);
+        }
+
+        Press(Find(keys, "Button"));
+        Run(0.5f);
+        Assert.Null(Visible<ConfirmationWindow>());
+        Assert.Equal(100u, Coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_market_without_sections_or_with_an_empty_one_opens_empty(bool noSections)
+    {
+        var market = Configs.Get<ConfBaseMarket>("@market/market");
+        var skins = Configs.Get<ConfBaseShop>(market.sections[0].shopProto);
+        var (sections, items) = (market.sections, skins.confItems);
+        try
+        {
+            if (noSections)
+                market.sections = [];
+            else
+                skins.confItems = [];
+            var shop = OpenShop();
+            Assert.Equal(noSections ? 0 : 2, shop.SectionsCount);
+            Assert.Empty(shop.SceneObject.GetAllInChildren<ShopItemUI>());
+            if (noSections)
+                return;
+
+            Press(shop.SceneObject.GetAllInChildren<ShopTab>()[1].SceneObject.GetChild("Button"));
+            Assert.NotEmpty(shop.SceneObject.GetAllInChildren<ShopItemUI>());
+        }
+        finally
+        {
+            (market.sections, skins.confItems) = (sections, items);
+        }
+    }
+
+    [Fact]
     public void A_drag_turns_the_open_sections_preview_and_without_a_preview_does_nothing()
     {
         var shop = OpenShop();

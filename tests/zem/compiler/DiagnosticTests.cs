@@ -57,9 +57,30 @@ public class DiagnosticTests
     [InlineData("void F(int a = 1, int b) { }", "'b' needs a default")]
     [InlineData("void F() { if (true) {", "is never closed")]
     [InlineData("/* void F() { }", "this comment never ends")]
+    [InlineData("int Slow(int n) { Wait(n); return n; } int g = Slow(1);", "but Slow can; set 'g' instead")]
+    [InlineData("int Slow() { yield(); return 1; } int Twice() { return Slow(); } int g = 1 + Twice();", "Twice can")]
+    [InlineData("int Later() { yield(); return 1; } int F(int a = Later()) { return a; } int g = F();", "but F can")]
+    [InlineData("void^() f; int Call() { f(); return 1; } int g = Call();", "but Call can")]
+    [InlineData("bool g = eval { forever { yield(); } };", "but a forever block can")]
+    [InlineData("int K(int a = K()) { return a; }", "the default of 'a' leads to a call of K that leaves 'a' out")]
+    [InlineData("int K(int a = J()) { return a; } int J() { return K(); }", "leads through J to a call of K")]
+    [InlineData("int F(int a = G()) { return a; } int G(int b = F()) { return b; }", "'a' leads through G to a call")]
     public void A_wrong_declaration_says_what_is_right(string text, string message) => Assert.Contains(
         message,
         Errors(new Stage(("main", text), ("lib/cats", "class Cat { } int legs;"), ("lib/dogs", "int legs;")))[0]);
+
+    [Theory]
+    [InlineData("int Checked(int n) { check(n > 0); nop(); return Digits(n) + Checked(n - 1); } int g = Checked(1);")]
+    [InlineData("int K(int a = 1, int b = K(0, 0)) { return a + b; } int g = K();")]
+    public void A_global_that_is_worked_out_at_once_is_no_mistake(string text) =>
+        Assert.Empty(Errors(new Stage(("main", text))));
+
+    [Fact]
+    public void Each_global_that_can_wait_is_reported_also_through_functions_that_call_each_other()
+    {
+        var text = "int A() { B(); yield(); return 1; } int B() { return 0 * A(); } int g = A(); int h = B();";
+        Assert.Equal(["'g'", "'h'"], Errors(new Stage(("main", text))).Select(error => error.Split(' ')[2]));
+    }
 
     [Fact]
     public void Every_mistake_is_reported_at_its_place()

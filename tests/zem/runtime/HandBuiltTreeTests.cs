@@ -14,6 +14,7 @@ public class HandBuiltTreeTests
         Define("say", () => said.Add(machine.PopValue().num));
         Define("boom", () => throw new TimeoutException());
         scope.define(new FuncBindSymbol("stubborn", scope.type("void"), () => new Stubborn()));
+        scope.define(new ClassBindSymbol("Sealed", null));
         FuncCallNode.PoolClear();
         FuncCtx.PoolClear();
         machine.Init(scope, null);
@@ -183,6 +184,20 @@ public class HandBuiltTreeTests
         Assert.Equal(FuncCallNode.PoolCount, FuncCallNode.free_count);
     }
 
+    [Fact]
+    public void The_body_pool_refuses_a_running_body_and_one_it_no_longer_holds()
+    {
+        Load(Func("f", []));
+        var item = FuncCallNode.PoolRequest(Call("f"));
+        item.fnode.currStatus = ZES.RUNNING;
+        Fails("Bad status: RUNNING", () => FuncCallNode.PoolFree(item));
+
+        item.fnode.currStatus = ZES.NONE;
+        FuncCallNode.PoolClear();
+        Fails("The body's function has no pool", () => FuncCallNode.PoolFree(item));
+        Fails("Not expected type of node", () => FuncCallNode.PoolRequest(Native("say")));
+    }
+
     public static TheoryData<string, AST_Base[]> BadModules => new()
     {
         { "Global initialization bad status: RUNNING", [Native("yield")] },
@@ -196,7 +211,58 @@ public class HandBuiltTreeTests
         { "Could not find class binding: 9", [new AST_JsonArr { ntype = 9 }] },
         { $"No such variable x:{Hash.CRC28("x")} in scope", [Var("x")] },
         { $"Function is already defined: {Func("f", []).Name()}", [Func("f", []), Func("f", [])] },
+        { $"Class is already defined: {Named("Cat")}", [Class("Cat"), Class("Cat")] },
+        { $"Enum is already defined: {Named("Mood")}", [Enum("Mood"), Enum("Mood")] },
+        { $"Could not find class symbol: {Named("Cat")}", [New("Cat")] },
+        { $"Class doesn't have a creator: {Named("Sealed")}", [New("Sealed")] },
+        { "Class binding not found: 5", [Num(1), Member(EnumCall.MVAR, 5)] },
+        { $"Class binding not found: :5, member: {Named("legs")}", [Member(EnumCall.MFUNC, 5)] },
+        { $"Member not found: {Named("legs")}", [Class("Cat"), New("Cat"), Member(EnumCall.MVAR, Id("Cat"))] },
+        { $"No such variable {Named("x")} in global scope", [Var("x", EnumCall.GVAR)] },
+        { $"Could not find func:{Named("g")}", [Var("g", EnumCall.FUNC2VAR)] },
+        { "Not a function: :0 is 1:<NUMBER>", [Num(1), new AST_Call { type = EnumCall.FUNC_PTR_POP }] },
+        { $"Too many args for func {Named("say")}", [Var("say", EnumCall.FUNC2VAR), ValueCall(Num(1))] },
+        { $"Bad default arg at idx 1 func {Func("f", []).Name()}", [Defaulted(Func("f", ["a", "b"])), Omitting("f")] },
+        { "Not a DynValList: 1:<NUMBER>", [Num(1), Num(0), Item()] },
+        { "Bad literal:9", [new AST_Literal { type = (EnumLiteral)9 }] },
+        { "Unsupported binary op:99", [Op(Num(1), (EnumBinaryOp)99, Num(2))] },
+        { "Unsupported unary op:9", [new AST_UnaryOpExp { type = (EnumUnaryOp)9, children = [Num(1)] }] },
+        { "Unsupported call type: 99", [new AST_Call { type = (EnumCall)99 }] },
+        { "NULL node", [null!] },
     };
+
+    static uint Id(string name) => Hash.CRC28(name);
+
+    static HashedName Named(string name) => new(name);
+
+    static AST_ClassDecl Class(string name) => new() { nname = Id(name), name = name };
+
+    static AST_EnumDecl Enum(string name) => new() { nname = Id(name), name = name };
+
+    static AST_New New(string type) => new() { ntype = Id(type), type = type };
+
+    static AST_Call Member(EnumCall access, uint owner) =>
+        new() { type = access, scope_ntype = owner, nname1 = Id("legs"), name = "legs" };
+
+    static AST_Call Item() => new() { type = EnumCall.ARR_IDX, scope_ntype = Id("[]") };
+
+    static AST_Call ValueCall(params AST_Base[] args) =>
+        new() { type = EnumCall.FUNC_PTR_POP, children = [.. args], cargs_bits = (uint)args.Length };
+
+    // The first parameter has a default and the second has none.
+    static AST_FuncDecl Defaulted(AST_FuncDecl function)
+    {
+        function.fparams()!.children[0].GetChildren()!.Add(Num(1));
+        return function;
+    }
+
+    // A call that leaves out the function's first optional parameter.
+    static AST_Call Omitting(string function)
+    {
+        var call = Call(function);
+        call.cargs_bits = 1 << FuncArgsInfo.CountBits;
+        return call;
+    }
 
     [Theory]
     [MemberData(nameof(BadModules), DisableDiscoveryEnumeration = true)]

@@ -40,6 +40,9 @@ public class SymbolTests
         Fails("parent class not resolved for :5", () => _ = new ClassBindSymbol(5u, scope.type("Nobody"), null));
         Fails("Operator overload must have exactly one argument", () => Overload(Function("+", "int")));
         Fails("Operator overload return value can't be void", () => Overload(Function("+", "void", "int")));
+        Fails("Bad symbol", () => Function("F", "void").define(new VariableSymbol(null, "v", scope.type("int"))));
+        Fails($"No such member: {new HashedName("v")}", () => Function("F", "void").DefineArg("v"));
+        Fails("Bad type: ''", () => scope.type(""));
         Assert.Equal((true, false), (SymbolTable.IsChildClass(child, parent), SymbolTable.IsChildClass(parent, child)));
 
         void Overload(FuncSymbol function) => child.OverloadBinaryOperator(function);

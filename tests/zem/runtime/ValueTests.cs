@@ -52,6 +52,35 @@ public class ValueTests
     }
 
     [Fact]
+    public void A_list_given_back_twice_is_reported_before_it_is_handed_out_twice()
+    {
+        // Each time the list goes back it takes one more place, until the pool holds more lists than were ever made.
+        var list = DynValList.New();
+        int free = DynValList.PoolCountFree;
+        int copies = 0;
+        var unbalanced = Record.Exception(() =>
+        {
+            while (copies <= DynValList.pool_miss)
+            {
+                list.refs = 0;
+                copies++;
+                list.TryDel();
+            }
+        });
+        Assert.Equal("Unbalanced New/Del", unbalanced?.Message);
+
+        Assert.Same(list, DynValList.New());
+        Fails("Expected to be released, refs 0", () => DynValList.New());
+        for (int taken = 2; taken < copies; taken++)
+        {
+            list.refs = -1;
+            Assert.Same(list, DynValList.New());
+        }
+        list.TryDel();
+        Assert.Equal(free + 1, DynValList.PoolCountFree);
+    }
+
+    [Fact]
     public void Setting_a_shared_variable_moves_every_holder_to_the_new_payload()
     {
         var (first, second) = (DynValList.New(), DynValList.New());

@@ -18,6 +18,7 @@ public class FunctionTests
         int^() Counter() { int n; return func int() use(n) { n++; return n; }; }
         int Twice(int^(int) step, int n) { return step(step(n)); }
         int Again(any self, int n) { return n == 0 ? 0 : ((int^(any,int))self)(self, n - 1) + n; }
+        int Run(int^() f) { return f(); }
         """;
 
     [Theory]
@@ -43,6 +44,7 @@ public class FunctionTests
     [InlineData("var f = func(int n) { Wait(n); Show(n); }; paral_all { f(2); f(1); }", "| 1 | 2")]
     [InlineData("var f = func(int n) { Wait(n); Show(n); }; paral_all { { f(0); yield(); } f(2); }", "0 | | 2")]
     [InlineData("Show(Again(Again, 4));", "10")]
+    [InlineData("int n; while (Run(func int() use(ref n) { n++; return n; }) < 4) Show(n);", "1 2 3")]
     public void Functions_are_values(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations).Trace());
 
@@ -92,6 +94,7 @@ public class FunctionTests
             {
                 paral { suspend(); if (new Button { press: Fib }.press(n) > Guarded()) break; }
                 Counter()();
+                check(n + Fib(n) > 0);
             }
             """,
             Declarations).Load();

@@ -100,8 +100,9 @@ sealed partial class Checker
     Statement CheckUpdate(UpdateSyntax syntax)
     {
         var steps = new List<Statement>();
-        var target = Settle(CheckTarget(syntax.Target), syntax.At, steps);
+        var written = CheckTarget(syntax.Target);
         var amount = Value(syntax.Value);
+        var target = Settle(written, syntax.At, steps, keepVariables: !Effects.MayChange(amount));
         if (target is VariableAccess { Variable: { IsGlobal: false, Type.IsNumber: true } counter }
             && syntax.Operator.Is("+") && amount == Whole(1))
         {
@@ -148,15 +149,17 @@ sealed partial class Checker
         Write(place, copy, at, steps);
     }
 
-    // Works out the object and the index of a target once, so that it can be both read and written.
-    Expression Settle(Expression target, Location at, List<Statement> steps)
+    // Works out the object and the index of a target once, so that it can be both read and written. A variable among
+    // them is read twice, unless what is worked out in between may change it.
+    Expression Settle(Expression target, Location at, List<Statement> steps, bool keepVariables = true)
     {
-        Expression Once(Expression part) => part is VariableAccess or Constant ? part : Hold(part, at, steps);
+        Expression Once(Expression part) =>
+            part is Constant || (keepVariables && part is VariableAccess) ? part : Hold(part, at, steps);
 
         return target switch
         {
             FieldAccess { Owner.Type: ClassType { IsValue: true } } field =>
-                field with { Owner = Settle(field.Owner, at, steps) },
+                field with { Owner = Settle(field.Owner, at, steps, keepVariables) },
             FieldAccess field => field with { Owner = Once(field.Owner) },
             ItemAccess item => item with { Array = Once(item.Array), Index = Once(item.Index) },
             _ => target,

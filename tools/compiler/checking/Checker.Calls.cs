@@ -61,7 +61,14 @@ sealed partial class Checker
             FieldAccess { Field.Owner: { IsNative: true } owner } =>
                 Fail(at, $"a field of {owner} cannot be passed by ref; copy it into a variable"),
             FieldAccess field => new FieldReference(field),
+            VariableAccess { Variable: var variable } place => Shared(place, variable),
             var place => place,
         };
+    }
+
+    static Expression Shared(Expression place, Variable variable)
+    {
+        variable.Share();
+        return place;
     }
 }

@@ -21,6 +21,9 @@ sealed partial class Checker
         module.Initialisers.AddRange(syntax.Globals.Select(global => CheckVariables(global, DeclareGlobal)));
         fields.ForEach(pair => CheckFieldDefault(pair.Field, pair.Syntax));
         functions.ForEach(pair => CheckBody(pair.Second, new Frame(pair.First, errors)));
+
+        CheckInitialisersFinish(syntax.Globals.Zip(module.Initialisers));
+        functions.ForEach(pair => CheckDefaultsEnd(pair.First));
     }
 
     /// <summary>How many classes stand above this one.</summary>
@@ -119,6 +122,8 @@ sealed partial class Checker
         foreach (var (slot, parameter) in syntax.Parameters.Zip(function.Type.Parameters))
         {
             var variable = DeclareLocal(slot.Name, parameter.Type);
+            if (slot.ByRef)
+                variable.Share();
             function.Inputs.Add(new Input(variable, slot.ByRef, CheckDefault(slot, parameter.Type)));
         }
         function.Body.AddRange(syntax.Body.Statements.Select(Check));

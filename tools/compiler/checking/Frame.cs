@@ -52,7 +52,10 @@ sealed class Frame
             return own;
         var variable = outer?.Find(name);
         if (variable is { Known: null } && !Function!.Captures.Exists(capture => capture.Variable == variable))
+        {
             Function.Captures.Add((variable, false));
+            variable.Share();
+        }
         return variable;
     }
 
@@ -60,6 +63,7 @@ sealed class Frame
     public bool Use(Variable variable, bool byRef)
     {
         Function!.Captures.Add((variable, byRef));
+        variable.Share();
         return listed.Add(variable);
     }
 

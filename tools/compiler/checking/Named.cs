@@ -12,6 +12,8 @@ abstract class Named(string name)
 /// <param name="slot">Its name at run time, where a function has one memory for all of its blocks.</param>
 sealed class Variable(string name, string slot, ScriptType type, bool isGlobal) : Named(name)
 {
+    bool shared;
+
     public string Slot => slot;
 
     public ScriptType Type => type;
@@ -22,6 +24,14 @@ sealed class Variable(string name, string slot, ScriptType type, bool isGlobal) 
 
     /// <summary>The value of a constant that is known while compiling, and is written in its place.</summary>
     public Constant? Known { get; set; }
+
+    /// <summary>
+    /// Whether anything but its own function's memory holds it: a global, a ref parameter, or a variable passed by ref
+    /// or captured by a lambda. Only such a variable can change while its function is not running.
+    /// </summary>
+    public bool IsShared => isGlobal || shared;
+
+    public void Share() => shared = true;
 }
 
 sealed class Field(string name, ScriptType type, ClassType owner, bool isWritable) : Named(name)
@@ -56,6 +66,9 @@ sealed class Function(string name, FunctionType type, Module? module) : Named(na
     public List<(Variable Variable, bool ByRef)> Captures { get; } = [];
 
     public List<Statement> Body { get; } = [];
+
+    /// <summary>For a native one: whether it may keep a script waiting past the tick in which it is called.</summary>
+    public bool CanWait { get; init; }
 
     public string Signature => $"{Name}({string.Join(", ", type.Parameters)})";
 }

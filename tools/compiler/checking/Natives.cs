@@ -81,8 +81,14 @@ sealed class Natives
         var parameters = symbol.GetArgs().Cast<FuncArgSymbol>()
             .Select((arg, i) => new Parameter(arg.name.s, TypesOf(arg.type!, element)[0], arg.is_ref, i >= required));
         var results = WithoutVoid(TypesOf(symbol.GetFuncType().ret_type, element));
-        return new Function(symbol.name.s, new FunctionType(results, [.. parameters]), null);
+        var type = new FunctionType(results, [.. parameters]);
+        return new Function(symbol.name.s, type, null) { CanWait = CanWait(symbol) };
     }
+
+    // An immediate function never waits, nor does a node that finishes within the tick that starts it.
+    static bool CanWait(FuncBindSymbol symbol) =>
+        symbol is not SimpleFuncBindSymbol
+        && symbol.func_creator?.Invoke() is not (InstantNode or nop or fail or check);
 
     // The members of the array class leave the name of the element type empty.
     List<ScriptType> TypesOf(TypeRef reference, ScriptType? element)

@@ -20,7 +20,7 @@ static partial class Emitter
         FunctionValue value => Access(EnumCall.FUNC2VAR, value.Function),
         Lambda lambda => Emit(lambda),
         Unary unary => With(new AST_UnaryOpExp { type = unary.Operator }, [Emit(unary.Operand)]),
-        Binary binary => With(new AST_BinaryOpExp { type = binary.Operator }, [Emit(binary.Left), Emit(binary.Right)]),
+        Binary binary => Emit(binary),
         Conversion cast => Emit(cast),
         Retyped retyped => Emit(retyped.Operand),
         Choice choice => Emit(choice),
@@ -54,19 +54,32 @@ static partial class Emitter
         InOrder(Emit(access.Owner), Access(kind, access.Field.Name, access.Field.Owner));
 
     static AST_Interim Item(EnumCall kind, ItemAccess access) =>
-        InOrder(Emit(access.Array), Emit(access.Index), Access(kind, "", access.Array.Type));
+        InOrder([.. Operands(new(access.Array), new(access.Index)), Access(kind, "", access.Array.Type)]);
 
-    static AST_Base Emit(Call call) => call.Receiver is { } receiver
-        ? InOrder(Emit(receiver), Passing(Access(EnumCall.MFUNC, call.Function.Name, receiver.Type), call))
-        : Passing(Access(EnumCall.FUNC, call.Function), call);
+    // An and or an or takes its left operand before it works out the right one.
+    static AST_BinaryOpExp Emit(Binary binary) => With(
+        new AST_BinaryOpExp { type = binary.Operator },
+        binary.Operator is EnumBinaryOp.AND or EnumBinaryOp.OR
+            ? [Emit(binary.Left), Emit(binary.Right)]
+            : Operands(new(binary.Left), new(binary.Right)));
 
-    static AST_Base Emit(ValueCall call) => call.Callee is VariableAccess { Variable: { IsGlobal: false } local }
-        ? Passing(Access(EnumCall.FUNC_PTR, local.Slot), call)
-        : InOrder(Emit(call.Callee), Passing(Access(EnumCall.FUNC_PTR_POP, ""), call));
-
-    static AST_Call Passing(AST_Call record, Invocation call)
+    static AST_Base Emit(Call call)
     {
-        With(record, call.Arguments.OfType<Expression>().Select(Emit));
+        if (call.Receiver is not { } receiver)
+            return Passing(Access(EnumCall.FUNC, call.Function), call, Arguments(call));
+        var operands = Arguments(call, receiver);
+        var record = Access(EnumCall.MFUNC, call.Function.Name, receiver.Type);
+        return InOrder(operands[0], Passing(record, call, operands[1..]));
+    }
+
+    // The function value is taken before the arguments are worked out.
+    static AST_Base Emit(ValueCall call) => call.Callee is VariableAccess { Variable: { IsGlobal: false } local }
+        ? Passing(Access(EnumCall.FUNC_PTR, local.Slot), call, Arguments(call))
+        : InOrder(Emit(call.Callee), Passing(Access(EnumCall.FUNC_PTR_POP, ""), call, Arguments(call)));
+
+    static AST_Call Passing(AST_Call record, Invocation call, IEnumerable<AST_Base> arguments)
+    {
+        With(record, arguments);
         record.line_num = (uint)call.At.Line;
         record.cargs_bits = (uint)record.children.Count;
         var required = call.Signature.Parameters.Count(parameter => !parameter.IsOptional);

@@ -8,14 +8,29 @@ static partial class Emitter
     {
         Steps steps => steps.Statements.SelectMany(Emit),
         Block block => [Emit(block)],
-        Store store => [Emit(store.Value), .. store.Targets.Select(Write)],
+        Store store => [StoredValue(store), .. store.Targets.Select(Write)],
         Increment increment => [new AST_Inc { nname = Id(increment.Variable.Slot) }],
         If choice => [Emit(choice)],
         Loop loop => [Emit(loop)],
         Jump { IsBreak: true, Loop.Broke: { } flag } => [.. Set(flag, true), new AST_Break()],
         Jump => [new AST_Break()],
-        _ => [With(new AST_Return(), ((Return)statement).Values.Select(Emit))],
+        _ => [With(new AST_Return(), ((Return)statement).Values.Select(Result))],
     };
+
+    // The value is pushed before the target's object and index are worked out.
+    static AST_Base StoredValue(Store store)
+    {
+        var parts = store.Targets is [{ } only] ? only switch
+        {
+            FieldAccess field => [new Operand(field.Owner)],
+            ItemAccess item => [new Operand(item.Array), new Operand(item.Index)],
+            _ => Array.Empty<Operand>(),
+        } : [];
+        return Operands([new Operand(store.Value), .. parts])[0];
+    }
+
+    // A result that something else still holds could change before the caller takes it.
+    static AST_Base Result(Expression value) => Effects.OutlivesCall(value) ? Copy(Emit(value)) : Emit(value);
 
     static AST_Block Emit(Block block) => block switch
     {

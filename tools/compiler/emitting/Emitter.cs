@@ -67,7 +67,7 @@ static partial class Emitter
     {
         var (variable, byRef, fallback) = input;
         var record = new AST_VarDecl { nname = Id(variable, byRef), name = variable.Name, ntype = Id(variable.Type) };
-        return With(record, fallback == null ? [] : [Emit(fallback)]);
+        return With(record, fallback == null ? [] : [Default(fallback)]);
     }
 
     static AST_Block Node(EnumBlock kind, IEnumerable<AST_Base> children) =>

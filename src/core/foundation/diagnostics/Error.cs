@@ -29,6 +29,14 @@ public static class Error
             throw new Exception(string.Format(CultureInfo.InvariantCulture, fmt, arg1, arg2));
     }
 
+    /// <summary>Any number of arguments, for "{0}", "{1}" and so on; the text is made only when the check fails.</summary>
+    public static void Assert(
+        [DoesNotReturnIf(false)] bool condition, string fmt, params ReadOnlySpan<object?> args)
+    {
+        if (!condition)
+            throw new Exception(string.Format(CultureInfo.InvariantCulture, fmt, args));
+    }
+
     public static void Verify([DoesNotReturnIf(false)] bool condition) => Assert(condition);
 
     public static void Verify([DoesNotReturnIf(false)] bool condition, string msg) => Assert(condition, msg);
@@ -38,4 +46,8 @@ public static class Error
 
     public static void Verify<T1, T2>([DoesNotReturnIf(false)] bool condition, string fmt, T1 arg1, T2 arg2) =>
         Assert(condition, fmt, arg1, arg2);
+
+    public static void Verify(
+        [DoesNotReturnIf(false)] bool condition, string fmt, params ReadOnlySpan<object?> args) =>
+        Assert(condition, fmt, args);
 }

@@ -6,25 +6,30 @@ public sealed class IsoDepth : Behaviour
     [Authored] public int offset_order;
     public int curr_order;
 
+    int OrderHere => IsoDepthDynamic.CalcOrder(Transform.Position) + offset_order;
+
     public void UpdateOrder(int offset_order)
     {
         this.offset_order = offset_order;
-        EnsureOffsetOrderApplied();
+        if (OrderHere != curr_order)
+            AssignOrderToRenderers(OrderHere);
     }
+
+    /// <summary>Whether the game runs, rather than a tool laying out templates before any frame.</summary>
+    internal static bool IsPlayMode() => Loop.IsPlaying;
 
     protected override void OnEnabled() => EnsureOffsetOrderApplied();
 
     /// <summary>The same step as enabling the component.</summary>
     internal void OnEnableDevice() => EnsureOffsetOrderApplied();
 
-    void EnsureOffsetOrderApplied()
+    internal void EnsureOffsetOrderApplied()
     {
-        int order = IsoDepthDynamic.CalcOrder(Transform.Position) + offset_order;
-        if (order != curr_order)
-            AssignOrderToRenderers(order);
+        if (OrderHere != curr_order && IsPlayMode())
+            AssignOrderToRenderers(OrderHere);
     }
 
-    void AssignOrderToRenderers(int order)
+    internal void AssignOrderToRenderers(int order)
     {
         curr_order = order;
         IsoDepthDynamic.Apply(this, order);

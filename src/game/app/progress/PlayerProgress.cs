@@ -5,6 +5,11 @@ namespace TAV;
 /// <summary>The player's place in the game: the tutorial, the default sequence, then endless patterns.</summary>
 public sealed class PlayerProgress : IPersistent
 {
+    /// <summary>The most levels that can be won, so that the level always counts as a signed number.</summary>
+    const uint MostCompleted = int.MaxValue;
+
+    const string Structure = "progress";
+
     uint _completed;
     uint _positionInSequence;
     List<uint> _sequence = [];
@@ -22,9 +27,7 @@ public sealed class PlayerProgress : IPersistent
 
     public void Load(DataGame data)
     {
-        _completed = data.progress.completed;
-        _sequence = data.progress.sequence;
-        _positionInSequence = data.progress.position;
+        _completed = SaveCheck.AtMost(data.progress.completed, MostCompleted, Structure, "a count of levels won");
         TutorialIsOver.Value = _completed >= Levels.TutorialLenght;
 
         if (!TutorialIsOver.Value)
@@ -32,7 +35,7 @@ public sealed class PlayerProgress : IPersistent
         else if (SequenceMustBeDefault())
             Enter(SequenceBuilder.BuildDefault(), _completed - (uint)Levels.TutorialLenght);
         else
-            RenewSequenceIfUsedUp();
+            EnterSaved(data.progress.sequence, data.progress.position);
         LevelReward = new LevelReward(data);
     }
 
@@ -46,7 +49,7 @@ public sealed class PlayerProgress : IPersistent
 
     public void IncreaseLevel()
     {
-        _completed++;
+        _completed = Math.Min(_completed + 1, MostCompleted);
         _positionInSequence++;
         if (TutorialIsOver.Value)
         {
@@ -61,6 +64,29 @@ public sealed class PlayerProgress : IPersistent
     }
 
     public bool SequenceMustBeDefault() => _completed < Levels.DefaultSequence.Count + Levels.TutorialLenght;
+
+    /// <summary>A pattern's sequence as saved, without the levels that the configs lack; one used up is renewed.</summary>
+    void EnterSaved(List<uint> sequence, uint position)
+    {
+        if (position >= sequence.Count)
+        {
+            SaveCheck.Warn(Structure, $"is at position {position} of a sequence of {sequence.Count} levels",
+                "a new sequence begins");
+        }
+
+        if (!sequence.TrueForAll(IsLevel))
+        {
+            SaveCheck.Warn(Structure, $"sequence {string.Join(", ", sequence)} names levels that the configs lack",
+                "it goes on without them");
+            position = (uint)sequence.Take((int)Math.Min(position, (uint)sequence.Count)).Count(IsLevel);
+            sequence = sequence.FindAll(IsLevel);
+        }
+
+        Enter(sequence, position);
+        RenewSequenceIfUsedUp();
+    }
+
+    static bool IsLevel(uint id) => Levels.GetAll.Any(level => level.ID == id);
 
     void RenewSequenceIfUsedUp()
     {

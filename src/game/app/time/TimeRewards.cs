@@ -19,7 +19,7 @@ public sealed class TimeRewards
     {
         if (!Settings.OFFLINE_REWARD_ENABLE)
             return;
-        Offline = new OfflineReward(Require<ConfOfflineReward>("@time_rewards/offline_reward"));
+        Offline = new OfflineReward(G.Instance.Configs.Get<ConfOfflineReward>("@time_rewards/offline_reward"));
         Log.Info("TimeRewards: Offline reward initiated.");
     }
 
@@ -27,11 +27,7 @@ public sealed class TimeRewards
     {
         if (!Settings.DAILY_REWARD_ENABLE)
             return;
-        Daily = new DailyReward(Require<ConfDailyReward>("@time_rewards/daily_reward"));
+        Daily = new DailyReward(G.Instance.Configs.Get<ConfDailyReward>("@time_rewards/daily_reward"));
         Log.Info("TimeRewards: Daily reward initiated.");
     }
-
-    /// <summary>Start-up names both rewards' configs with one message.</summary>
-    static T Require<T>(string strid) where T : ConfBase =>
-        G.Instance.Configs.Find<T>(strid) ?? throw new NullReferenceException("Not found config for offline reward.");
 }

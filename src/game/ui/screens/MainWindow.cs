@@ -31,7 +31,7 @@ public sealed class MainWindow : ParameterlessWindow
     }
 
     public void SyncLevelNumber() =>
-        _levelNumberParameter.SetParameter("INDEX", (Save.Progress.Level + 1).ToString(CultureInfo.InvariantCulture));
+        _levelNumberParameter.SetParameter("INDEX", (Save.Progress.Level + 1L).ToString(CultureInfo.InvariantCulture));
 
     protected override void OnInit()
     {

@@ -48,7 +48,7 @@ public sealed class WinWindow : ParameterlessWindow
         UI.GetOrCreate<CoinsCounterWindow>().SyncCoinsCounter(SyncCoinsTextType.ALL, skipAnimation: true);
         SyncCoinsCountText();
 
-        _levelReward.Init("@level_rewards/level_reward");
+        _levelReward.Init(LevelRewardProgression.Alias);
         if (Settings.LEVEL_REWARD_ENABLE && _levelReward.HasReward)
         {
             _levelReward.Show();

@@ -11,7 +11,8 @@ public sealed class Script_Animated_Play : BehaviorTreeTerminalNode
     int anim_layer_id;
     Phase state;
 
-    enum Phase : byte { SKIP_FRAME = 1, IN_TRANSIT = 2 }
+    /// <summary>The node never comes to check the current state: a finished transition ends it.</summary>
+    enum Phase : byte { SKIP_FRAME = 1, IN_TRANSIT = 2, CHECK_CURR = 3 }
 
     public override void init()
     {

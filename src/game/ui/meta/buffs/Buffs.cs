@@ -6,7 +6,12 @@ namespace TAV;
 /// <summary>The saved level that the player owns of each buff.</summary>
 public sealed class Buffs : IPersistent
 {
-    List<DataBuff> _buffs = null!;
+    const string Structure = "buff list";
+
+    List<DataBuff> _buffs = [];
+
+    /// <summary>Saved entries of buffs that the configs lack, written back as they came.</summary>
+    List<DataBuff> _unknown = [];
 
     public int GetLevel(EnumBuffType type)
     {
@@ -35,7 +40,31 @@ public sealed class Buffs : IPersistent
         }
     }
 
-    public void Load(DataGame data) => _buffs = data.buffs.buffs;
+    /// <summary>One entry a buff, at most at its last level; the highest of several entries counts.</summary>
+    public void Load(DataGame data)
+    {
+        (_buffs, _unknown) = ([], []);
+        foreach (var saved in data.buffs.buffs)
+        {
+            if (!GameSettings.Buffs.TryGet(saved.type, out var buff))
+            {
+                SaveCheck.Unknown(Structure, $"buff {saved.type}");
+                _unknown.Add(saved);
+                continue;
+            }
 
-    public void Save(DataGame data) => data.buffs.buffs = _buffs;
+            var level = SaveCheck.AtMost(saved.level, (uint)buff.MaxLevel, Structure, $"a level of {saved.type}");
+            var index = _buffs.FindIndex(entry => entry.type == saved.type);
+            if (index < 0)
+            {
+                _buffs.Add(saved with { level = level });
+                continue;
+            }
+
+            SaveCheck.Warn(Structure, $"has {saved.type} more than once", "the highest level counts");
+            _buffs[index] = saved with { level = Math.Max(level, _buffs[index].level) };
+        }
+    }
+
+    public void Save(DataGame data) => data.buffs.buffs = [.. _buffs, .. _unknown];
 }

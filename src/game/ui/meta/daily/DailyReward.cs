@@ -5,13 +5,16 @@ using game;
 namespace TAV;
 
 /// <summary>
-/// A calendar with one reward every 24 hours. Whoever is more than a day late starts it over.
-/// It follows the network clock until it is disposed.
+/// A calendar with one reward every 24 hours. Whoever is more than a day late starts it over. A calendar that starts
+/// pays its first day at once; after its last day it goes on with the first, a day later. It follows the network
+/// clock until it is disposed.
 /// </summary>
 public sealed class DailyReward : ITimeReward, IDisposable
 {
     static readonly TimeSpan Day = TimeSpan.FromHours(24);
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    const string Structure = "daily reward";
 
     readonly ConfDailyReward _rewards;
     readonly IDisposable _clock;
@@ -22,7 +25,7 @@ public sealed class DailyReward : ITimeReward, IDisposable
     public DailyReward(ConfDailyReward config)
     {
         _rewards = config;
-        ResetTime();
+        Restart();
         _clock = NetTime.Instance.IsAvailableAsObservable()
             .Subscribe(available => _enterTime = available ? NetTime.Instance.Time : null);
     }
@@ -34,7 +37,9 @@ public sealed class DailyReward : ITimeReward, IDisposable
 
     public bool IsAvailable => _enterTime.HasValue;
 
-    public bool HasRewardNotReceived() => _enterTime >= _nextRewardTime || DayIndex <= 0;
+    /// <summary>A calendar that starts has its next reward time at its entry time, not a day later.</summary>
+    public bool HasRewardNotReceived() =>
+        _enterTime >= _nextRewardTime || (DayIndex <= 0 && _nextRewardTime <= _lastEntryTime);
 
     public bool RewardIsWasted() => _enterTime?.ToStamp() - _nextRewardTime.ToStamp() > Day.TotalSeconds;
 
@@ -49,6 +54,8 @@ public sealed class DailyReward : ITimeReward, IDisposable
     public bool TryGetReward([NotNullWhen(true)] out ConfRewardItem? reward)
     {
         reward = null;
+        if (_enterTime is { } now && _nextRewardTime > now + Day)
+            ResetTime();
         if (RewardIsWasted())
             ResetReward();
         else if (HasRewardNotReceived())
@@ -63,10 +70,11 @@ public sealed class DailyReward : ITimeReward, IDisposable
         ResetTime();
     }
 
+    /// <summary>Starts the calendar over: the first day is due at once.</summary>
     public void ResetReward()
     {
         DayIndex = 0;
-        ResetTime();
+        Restart();
     }
 
     public void ResetTime()
@@ -77,13 +85,42 @@ public sealed class DailyReward : ITimeReward, IDisposable
 
     public void Dispose() => _clock.Dispose();
 
+    /// <summary>New times for a calendar that starts, whose day is due now.</summary>
+    void Restart()
+    {
+        _lastEntryTime = NetTime.Instance.Time;
+        _nextRewardTime = _lastEntryTime;
+    }
+
+    /// <summary>
+    /// A day beyond the calendar starts it over; a next reward more than a day ahead of the clock, which was set back
+    /// or is in another zone, comes in a day.
+    /// </summary>
     public void Load(DataGame data)
     {
         var saved = data.timeRewards.daily;
-        DayIndex = (int)saved.dayIndex;
-        if (!DateTime.TryParse(saved.lastEntryTime, Invariant, out _lastEntryTime)
+        DayIndex = (int)Math.Min(saved.dayIndex, int.MaxValue);
+        if (saved.dayIndex >= DaysCount)
+        {
+            SaveCheck.Warn(Structure, $"is at day {saved.dayIndex} of {DaysCount}", "the calendar starts over");
+            ResetReward();
+        }
+        else if (saved.lastEntryTime.Length == 0)
+        {
+            Restart();
+        }
+        else if (!DateTime.TryParse(saved.lastEntryTime, Invariant, out _lastEntryTime)
             || !DateTime.TryParse(saved.nextRewardTime, Invariant, out _nextRewardTime))
+        {
+            SaveCheck.Warn(Structure, $"has the times '{saved.lastEntryTime}' and '{saved.nextRewardTime}'",
+                "they start anew");
+            Restart();
+        }
+        else if (_nextRewardTime > NetTime.Instance.Time + Day)
+        {
+            SaveCheck.Warn(Structure, $"is due at {saved.nextRewardTime}, more than a day ahead", "it is due in a day");
             ResetTime();
+        }
     }
 
     public void Save(DataGame data)

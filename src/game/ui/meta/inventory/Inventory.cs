@@ -1,11 +1,22 @@
 using System.Diagnostics.CodeAnalysis;
 using game;
 
-/// <summary>What the player owns, coins and keys among it, and what is equipped. Amounts never wrap.</summary>
+/// <summary>
+/// What the player owns, coins and keys among it, and what is equipped. An amount never wraps: it stops at
+/// <see cref="MaxAmount"/>, the most that a counter shows.
+/// </summary>
 public sealed class Inventory : IPersistent
 {
+    public const uint MaxAmount = int.MaxValue;
+
+    const string Structure = "inventory";
+
     List<InventoryAmountItem> _purchased = [];
     List<InventoryAmountItem> _equipped = [];
+
+    /// <summary>Saved entries of items that the configs lack, written back as they came.</summary>
+    List<DataItem> _unknownPurchased = [];
+    List<DataItem> _unknownEquipped = [];
 
     public static List<InventoryAmountItem> FromSaveData(List<DataItem> items) =>
         items.ConvertAll(InventoryAmountItem.FromSaveData);
@@ -50,6 +61,7 @@ public sealed class Inventory : IPersistent
 
     public void SetOrCreatePurchasedItem(uint itemID, uint amount)
     {
+        amount = Math.Min(amount, MaxAmount);
         if (IsPurchasedItem(itemID, out var item))
             item.Amount = amount;
         else
@@ -88,19 +100,62 @@ public sealed class Inventory : IPersistent
             _equipped[slot] = item;
     }
 
+    /// <summary>
+    /// Entries of one item add up into one; an equipped entry counts only for an owned item with a slot of its own.
+    /// </summary>
     public void Load(DataGame data)
     {
-        _purchased = FromSaveData(data.inventory.purchased);
-        _equipped = FromSaveData(data.inventory.equipped);
+        (_purchased, _unknownPurchased) = ([], []);
+        foreach (var saved in data.inventory.purchased)
+        {
+            if (!IsKnown(saved, "owned", _unknownPurchased))
+                continue;
+            var amount = SaveCheck.AtMost(saved.amount, MaxAmount, Structure, $"an amount of item {saved.protoId}");
+            if (!IsPurchasedItem(saved.protoId, out var entry))
+            {
+                _purchased.Add(new InventoryAmountItem(saved.protoId, amount));
+                continue;
+            }
+
+            SaveCheck.Warn(Structure, $"owns item {saved.protoId} more than once", "the amounts are added up");
+            entry.Amount = Sum(entry.Amount, amount);
+        }
+
+        (_equipped, _unknownEquipped) = ([], []);
+        foreach (var saved in data.inventory.equipped)
+        {
+            if (IsKnown(saved, "equipped", _unknownEquipped) && CanBeEquipped(saved.protoId))
+                _equipped.Add(InventoryAmountItem.FromSaveData(saved));
+        }
     }
 
     public void Save(DataGame data)
     {
-        data.inventory.purchased = ToSaveData(_purchased);
-        data.inventory.equipped = ToSaveData(_equipped);
+        data.inventory.purchased = [.. ToSaveData(_purchased), .. _unknownPurchased];
+        data.inventory.equipped = [.. ToSaveData(_equipped), .. _unknownEquipped];
     }
 
-    static uint Sum(uint a, uint b) => uint.CreateSaturating((ulong)a + b);
+    static bool IsKnown(DataItem saved, string list, List<DataItem> unknown)
+    {
+        if (G.Instance.Configs.Find<ConfInventoryItem>(saved.protoId) is not null)
+            return true;
+        SaveCheck.Unknown(Structure, $"{list} item {saved.protoId}");
+        unknown.Add(saved);
+        return false;
+    }
+
+    bool CanBeEquipped(uint id)
+    {
+        var why = !IsPurchasedItem(id, out var owned) ? "which it does not own"
+            : owned.Item.slotType == EnumSlotType.NONE ? "which has no slot"
+            : _equipped.Exists(worn => worn.Item.slotType == owned.Item.slotType) ? "in a slot that is taken"
+            : null;
+        if (why is not null)
+            SaveCheck.Warn(Structure, $"equips item {id}, {why}", "it is not equipped");
+        return why is null;
+    }
+
+    static uint Sum(uint a, uint b) => (uint)Math.Min((ulong)a + b, MaxAmount);
 
     uint SetBalance(EnumConsumable type, uint balance)
     {

@@ -1,10 +1,27 @@
 using game;
+using TAV;
 
 /// <summary>The saved side of the level reward: which item is being earned, and how far, from 0 to 100.</summary>
-public sealed class LevelReward(DataGame data)
+public sealed class LevelReward
 {
-    uint? _itemId = data.progress.levelReward.itemId;
-    float _progress = data.progress.levelReward.progress;
+    const string Structure = "level reward";
+
+    uint? _itemId;
+    float _progress;
+
+    /// <summary>An item that no reward of the configs gives is dropped: the next win chooses another.</summary>
+    public LevelReward(DataGame data)
+    {
+        var saved = data.progress.levelReward;
+        _itemId = saved.itemId;
+        _progress = SaveCheck.Within(saved.progress, 0, LevelRewardProgression.MaxProgress, Structure, "a progress");
+        if (saved.itemId == 0 || IsRewardItem(saved.itemId))
+            return;
+
+        SaveCheck.Warn(Structure, $"names item {saved.itemId}, which no reward of the configs gives",
+            "no item is being earned");
+        ResetItemWithProgress();
+    }
 
     public bool HaveItem => _itemId.HasValue;
 
@@ -28,4 +45,8 @@ public sealed class LevelReward(DataGame data)
     public void ResetProgress() => SetProgress(0);
 
     public void ResetItemWithProgress() => ChangeItemWithProgress(0, 0);
+
+    static bool IsRewardItem(uint id) =>
+        G.Instance.Configs.Find<ConfLevelItemRewards>(LevelRewardProgression.Alias) is not { } rewards
+        || rewards.items.Exists(reward => reward.item.itemAmount.protoId == id);
 }

@@ -7,6 +7,9 @@ public sealed class LevelRewardProgression
 {
     public const float MaxProgress = 100;
 
+    /// <summary>The config of the rewards that wins earn.</summary>
+    public const string Alias = "@level_rewards/level_reward";
+
     readonly ConfLevelItemRewards _allRewards;
     RewardItemProgress _rewardItemProgress;
 

@@ -36,9 +36,14 @@ public sealed class OfflineReward : ITimeReward
         var text = data.timeRewards.offline.lastEntryTime;
         if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var saved)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, out saved))
+        {
             _lastEntryTime = saved;
-        else
-            ResetTime();
+            return;
+        }
+
+        if (text.Length > 0)
+            SaveCheck.Warn("offline reward", $"has the time '{text}'", "it starts anew");
+        ResetTime();
     }
 
     public void Save(DataGame data) => data.timeRewards.offline.lastEntryTime = _lastEntryTime?.ToString("O") ?? "";

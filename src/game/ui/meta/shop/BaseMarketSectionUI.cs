@@ -50,7 +50,8 @@ public sealed class BaseMarketSectionUI : Behaviour
     {
         SceneObject.Show();
         var equipped = Shop.Items.FirstOrDefault(item => Shop.GetItemShopState(item) == ItemShopState.Equipment);
-        ChangeSelectedItem(equipped ?? Shop.GetItemAt(0), withUpdate: true);
+        if ((equipped ?? Shop.Items.FirstOrDefault()) is { } selected)
+            ChangeSelectedItem(selected, withUpdate: true);
         _itemPreviewer?.Show(skipAnimation: false);
         _itemPreviewer?.PreviewContainer.SetPreviewer(_itemPreviewer);
     }

@@ -36,8 +36,10 @@ public sealed class BaseShop
 
     public ConfBaseShopItem GetItemAt(int index) => _items[index];
 
+    /// <summary>An offer of coins or keys is for sale again and again, however many the player holds.</summary>
     public ItemShopState GetItemShopState(ConfBaseShopItem item) => GetStateForItem(item) switch
     {
+        _ when IsConsumable(item) => ItemShopState.NotPurchased,
         { IsHas: false } => ItemShopState.NotPurchased,
         { IsEquipped: true } => ItemShopState.Equipment,
         _ => ItemShopState.Purchased,
@@ -71,4 +73,7 @@ public sealed class BaseShop
         if (!inventory.IsSlotTaken(G.Instance.Configs.Get<ConfInventoryItem>(item.protoId).slotType))
             inventory.TryEquipItem(item.protoId);
     }
+
+    static bool IsConsumable(ConfBaseShopItem item) =>
+        G.Instance.Configs.Find<ConfConsumable>(item.itemAmount.protoId) is not null;
 }

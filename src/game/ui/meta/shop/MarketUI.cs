@@ -29,7 +29,8 @@ public sealed class MarketUI : Window
         foreach (var view in _sections)
             view.SetPreviewContainer(_previewContainer);
         HideAllSections();
-        SetActiveSection(0);
+        if (SectionsCount > 0)
+            SetActiveSection(0);
     }
 
     public void SetActiveSection(int index)
