@@ -170,6 +170,7 @@ public sealed class HudTests : GameTest
         UI.HideVisibleStack();
         UI.Show<GameWindow, IReadOnlyList<uint>>([]).Hide();
         var stick = Find(UI.Show<GameWindow, IReadOnlyList<uint>>([]), "joystick");
+        Look();
         PointerDown(CenterOf(stick));
 
         // Straight to the control: a frame would consume the event before it can be seen.

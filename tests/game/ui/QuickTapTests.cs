@@ -84,6 +84,22 @@ public sealed class QuickTapTests : GameTest
         Assert.False(settings.IsAlive());
     }
 
+    [Fact]
+    public void A_screen_that_appears_by_itself_takes_no_tap_in_its_first_moment()
+    {
+        var home = WaitFor<MainWindow>();
+        var play = CenterOf(Find(home, "Play"));
+        home.Hide();
+        Look();
+
+        home.Show();
+        Tap(play);
+        Assert.False(Session.Level.IsStarted);
+        Look();
+        Tap(play);
+        Assert.True(Session.Level.IsStarted);
+    }
+
     void DoubleTap(Vector2 pixel)
     {
         Tap(pixel);

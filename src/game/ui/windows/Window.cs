@@ -4,7 +4,7 @@ namespace TAV;
 
 /// <summary>
 /// The base of every screen and panel: it shows, hides and closes itself, and tells who listens. It takes no press
-/// while it is still opening, nor the quick second tap of a double tap whose first tap changed what is on screen.
+/// while it is still appearing, nor the quick second tap of a double tap whose first tap changed what is on screen.
 /// </summary>
 public class Window : Behaviour, IValidated, IPressGate
 {
@@ -28,6 +28,7 @@ public class Window : Behaviour, IValidated, IPressGate
     Animator? _animator;
     bool _animationIsPlaying;
     long _shownInFrame = -1;
+    double _shownAt = double.NegativeInfinity;
     WindowAnimationSettings _animationSettings = null!;
     Action? _animationCompleteCallback;
 
@@ -65,7 +66,7 @@ public class Window : Behaviour, IValidated, IPressGate
         if (IsVisible())
             return;
         SetVisible(true);
-        _shownInFrame = Clock.Frame;
+        (_shownInFrame, _shownAt) = (Clock.Frame, Clock.RealTime);
         if (_animator is not null)
             Animate(_animator, _animationSettings.OpenAnimation, OpenTrigger);
         OnShowed();
@@ -114,8 +115,13 @@ public class Window : Behaviour, IValidated, IPressGate
     /// </summary>
     public bool TakesPresses => !IsOpening && !IsQuickTapFromElsewhere;
 
-    /// <summary>From its show until its open animation has played; the animator takes the trigger in the next step.</summary>
-    bool IsOpening => _animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0));
+    /// <summary>
+    /// For a moment after its show, which no player's deliberate tap beats, and until its open animation has played;
+    /// the animator takes the trigger in its next step.
+    /// </summary>
+    bool IsOpening =>
+        Clock.RealTime - _shownAt < QuickTapSeconds
+        || (_animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0)));
 
     bool IsQuickTapFromElsewhere =>
         Clock.RealTime - lastPress.Time < QuickTapSeconds && lastPress.Changes != pointerChanges && lastPress.Window != this;
