@@ -198,7 +198,8 @@ public class PanelTests : GameTest
         {
             Press(Find(selector, "Tabs/" + scheme));
             var panel = Windows.Last(window => window.Transform.Find("Dock") is not null);
-            Assert.Equal(["Hook", "Rocket", "Mortar"], new[] { "Hook", "Rocket", "Mortar" }.Select(card => Heading(panel, card)));
+            string[] groups = ["Hook", "Rocket", "Mortar"];
+            Assert.Equal(groups, groups.Select(card => Heading(panel, card)));
         }
     }
 
@@ -217,7 +218,8 @@ public class PanelTests : GameTest
         Run(0.2f);
         var focus = Visible<ResourceShiftRaceWindow>()!;
         Assert.Equal("Hook", Heading(focus, "Hook"));
-        Assert.Same(Resources.Load<Sprite>("Abilities/tether"), Find(focus, "Hook/Control/Autocast/Tile/Icon").Require<Image>().Sprite);
+        var icon = Find(focus, "Hook/Control/Autocast/Tile/Icon").Require<Image>();
+        Assert.Same(Resources.Load<Sprite>("Abilities/tether"), icon.Sprite);
         Assert.Equal(["tether", "storm"],
             Budget.WatchedAbilitiesOf(Configs.Get<ConfAbilityGroup>(Hook)).Select(ability => ability.conf.name));
         Press(Find(tuning, "AbilitiesTab"));

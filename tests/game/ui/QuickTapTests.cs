@@ -6,7 +6,7 @@ namespace Game.Tests;
 /// <summary>A tap aimed at one screen must not land on the screen that took its place.</summary>
 public sealed class QuickTapTests : GameTest
 {
-    /// <summary>A double tap of a quick finger: its second press comes this many frames after the first release.</summary>
+    /// <summary>A quick finger's double tap: the second press comes this many frames after the first release.</summary>
     const int Gap = 6;
 
     public override void Dispose()

@@ -124,7 +124,9 @@ public class Window : Behaviour, IValidated, IPressGate
         || (_animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0)));
 
     bool IsQuickTapFromElsewhere =>
-        Clock.RealTime - lastPress.Time < QuickTapSeconds && lastPress.Changes != pointerChanges && lastPress.Window != this;
+        Clock.RealTime - lastPress.Time < QuickTapSeconds
+        && lastPress.Changes != pointerChanges
+        && lastPress.Window != this;
 
     public void SetVisible(bool value)
     {

@@ -8,7 +8,7 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
     [Authored(Required = true)] public ResourceSlot slot_hub = null!;
     [Authored] public List<ResourceSlot> resources = [];
 
-    /// <summary>A tap on a group: the panel switches it on, or says no when it is on already or its cost does not fit.</summary>
+    /// <summary>A tap switches a group on, or is refused: the group is on already, or its cost does not fit.</summary>
     public void OnClickResource(ResourceSlot slot, bool selected)
     {
         if (!TrySwitch(slot, selected))
