@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Jint;
+using JsEngine = Jint.Engine;
+using Jint.Native;
 using zem;
 
 namespace Bench;
@@ -12,6 +15,9 @@ public class ScriptCalls
 
     KeraLua.Lua lua = null!;
     BehaviorTreeNode root = null!;
+    JsEngine jint = null!;
+    JsValue jintFib = null!;
+    readonly JsValue[] jintDepth = [Depth];
 
     [GlobalSetup]
     public void Load()
@@ -21,12 +27,19 @@ public class ScriptCalls
         var main = ScriptLoader.Load(
             "int Main(int n) { if (n < 2) return n; return Main(n - 1) + Main(n - 2); }", SymbolTable.CreateBuiltins());
         root = FuncCtx.New(main).GetCallNode();
-        if (Lua() != Answer || Zem() != Answer)
+        jint = new JsEngine();
+        jint.Execute("function fib(n) { if (n < 2) return n; return fib(n - 1) + fib(n - 2); }");
+        jintFib = jint.GetValue("fib");
+        if (Lua() != Answer || Zem() != Answer || Jint() != Answer)
             throw new InvalidOperationException("The scripts do not compute the same");
     }
 
     [GlobalCleanup]
-    public void Close() => lua.Dispose();
+    public void Close()
+    {
+        lua.Dispose();
+        jint.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
     public double Lua()
@@ -46,4 +59,7 @@ public class ScriptCalls
         root.run();
         return Interpreter.instance.PopValue().num;
     }
+
+    [Benchmark]
+    public double Jint() => jint.Call(jintFib, jintDepth).AsNumber();
 }

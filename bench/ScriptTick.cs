@@ -1,4 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using Jint;
+using JsEngine = Jint.Engine;
+using Jint.Native;
+using Jint.Runtime.Interop;
 using KeraLua;
 using zem;
 
@@ -17,6 +21,15 @@ public class ScriptTick
                 coroutine.yield()
             end
         end
+        """;
+
+    const string JintText = """
+        function* main(id) {
+            while (true) {
+                if (Distance(id) > 0.5) Step(id);
+                yield;
+            }
+        }
         """;
 
     const string ZemText = """
@@ -49,19 +62,28 @@ public class ScriptTick
 
     readonly Lua[] threads = new Lua[Scripts];
     readonly BehaviorTreeNode[] roots = new BehaviorTreeNode[Scripts];
+    readonly JsValue[] generators = new JsValue[Scripts];
     Lua lua = null!;
+    JsEngine jint = null!;
+    JsValue next = null!;
 
     [GlobalSetup]
     public void Load()
     {
         StartLua();
         StartZem();
-        if (Lua() != Zem() || walked == 0)
+        StartJint();
+        var lua = Lua();
+        if (lua != Zem() || lua != Jint() || walked == 0)
             throw new InvalidOperationException("The scripts do not compute the same");
     }
 
     [GlobalCleanup]
-    public void Close() => lua.Dispose();
+    public void Close()
+    {
+        lua.Dispose();
+        jint.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
     public double Lua()
@@ -78,6 +100,15 @@ public class ScriptTick
         walked = 0;
         foreach (var root in roots)
             Tick(root);
+        return walked;
+    }
+
+    [Benchmark]
+    public double Jint()
+    {
+        walked = 0;
+        foreach (var generator in generators)
+            jint.Call(next, generator, []);
         return walked;
     }
 
@@ -116,6 +147,24 @@ public class ScriptTick
             thread.GetGlobal("main");
             thread.PushNumber(id);
             thread.Resume(lua, 1);
+        }
+    }
+
+    void StartJint()
+    {
+        jint = new JsEngine();
+        jint.SetValue("Distance", new ClrFunction(jint, "Distance", (_, args) => args[0].AsNumber() + 1));
+        jint.SetValue("Step", new ClrFunction(jint, "Step", (_, args) =>
+        {
+            walked += args[0].AsNumber();
+            return JsValue.Undefined;
+        }));
+        jint.Execute(JintText);
+        for (var id = 0; id < Scripts; id++)
+        {
+            var generator = generators[id] = jint.Invoke("main", id);
+            next = generator.Get("next");
+            jint.Call(next, generator, []);
         }
     }
 

@@ -31,15 +31,16 @@ public sealed class MsgPackReader(Stream stream)
     public bool IsMap => Type is MsgPackType.FixMap or MsgPackType.Map16 or MsgPackType.Map32;
 
     /// <summary>
-    /// Reads a scalar, or the header of a raw, array or map. False when the stream has ended, or when the header
-    /// announces more than the rest of the stream can hold, so <see cref="Length"/> is always safe to allocate.
+    /// Reads a scalar, or the header of a raw, array or map. False when the stream has ended, when the first byte is
+    /// one that the flavour does not define, or when the header announces more than the rest of the stream can hold,
+    /// so <see cref="Length"/> is always safe to allocate.
     /// </summary>
     public bool Read()
     {
         Length = 0;
         int first = stream.ReadByte();
         Type = TypeOf(first);
-        if (first >= 0 && TryReadOperand(first, out ulong operand) && Accept(operand))
+        if (first >= 0 && Type != MsgPackType.Reserved && TryReadOperand(first, out ulong operand) && Accept(operand))
             return true;
 
         Type = MsgPackType.Reserved;

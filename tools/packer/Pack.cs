@@ -44,19 +44,24 @@ public sealed class Pack
         return [.. files.Select(pair => new SourceFile(pair.Key, pair.Value))];
     }
 
-    public void Write(string path, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(Prepare(path), bytes);
-
-    public void Write(string path, Action<BinaryWriter> write)
+    public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        using var file = new BinaryWriter(File.Create(Prepare(path)));
-        write(file);
+        byte[] whole = bytes.ToArray();
+        Write(path, file => file.Write(whole));
     }
+
+    /// <summary>Writes an output whole or not at all: into a file of its own, then moved into place.</summary>
+    public void Write(string path, Action<BinaryWriter> write) => Place(Prepare(path), partial =>
+    {
+        using var file = new BinaryWriter(File.Create(partial));
+        write(file);
+    });
 
     /// <summary>Copies a file as it is. Mistakes found in the copy are reported at the source.</summary>
     public void Copy(SourceFile source, string path)
     {
         var copy = Prepare(path);
-        File.Copy(source.File, copy, overwrite: true);
+        Place(copy, partial => File.Copy(source.File, partial));
         sourceOfCopy[copy] = source.File;
     }
 
@@ -79,6 +84,20 @@ public sealed class Pack
         var line = new ContentException(source, problem).Message;
         if (!errors.Contains(line))
             errors.Add(line);
+    }
+
+    static void Place(string file, Action<string> make)
+    {
+        var partial = $"{file}.{Path.GetRandomFileName()}.partial";
+        try
+        {
+            make(partial);
+            File.Move(partial, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
     }
 
     string Prepare(string path)

@@ -28,4 +28,5 @@ command.SetAction(options =>
         Console.Error.WriteLine(error);
     return pack.Errors.Count == 0 ? 0 : 1;
 });
-return command.Parse(args).Invoke();
+// Exit code 1 means mistakes in the content, each told on a line of its own; the packer's own failure is a crash.
+return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -17,7 +17,10 @@ public static class ScriptStep
         var compiled = ScriptCompiler.Compile(sources, bindings);
         foreach (var (at, message) in compiled.Errors)
             pack.Report(new(at.File, at.Line, at.Column), message);
-        pack.Write("ext_config/zem", compiled.Bundle);
+
+        // Scripts with mistakes make no bundle, so that no game ever starts on a part of them.
+        if (compiled.Errors.Count == 0)
+            pack.Write(ScriptEnvironment.BundlePath, compiled.Bundle);
         return compiled.Functions;
     }
 }

@@ -29,7 +29,8 @@ public sealed class G : Singleton<G>
     {
         Configs = new Configs();
         Configs.LoadFromBundle();
-        ScriptEnvironment.Init(new MemoryStream(Platform.ReadResourceBytes("ext_config/zem", strict: true)!));
+        var scripts = Platform.ReadResourceBytes(ScriptEnvironment.BundlePath, strict: true)!;
+        ScriptEnvironment.Init(new MemoryStream(scripts));
     }
 
     public void LoadGameSettings() =>

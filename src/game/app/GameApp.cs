@@ -18,8 +18,11 @@ public static class GameApp
         ContentTypes.Add(typeof(GameApp).Assembly);
     }
 
-    /// <summary>Loads the first scene. From here on the host steps the loop.</summary>
-    public static void Start(string dataDirectory, int seed, GameOptions? options = null)
+    /// <summary>
+    /// Loads the first scene, the loading screen, or the one named (the game's own scene opens without it). From here
+    /// on the host steps the loop.
+    /// </summary>
+    public static void Start(string dataDirectory, int seed, GameOptions? options = null, string? firstScene = null)
     {
         GameApp.options = options ?? new();
         GameApp.options.Apply();
@@ -27,7 +30,7 @@ public static class GameApp
         Log.on_error = line => GameConsole.Error(line.TrimEnd());
         Rng.Seed(seed);
         RegisterContentTypes();
-        Loop.Start();
+        Loop.Start(firstScene);
     }
 
     /// <summary>Waits for the start-up and keeps its outcome for the host.</summary>

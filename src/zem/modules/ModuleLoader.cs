@@ -43,14 +43,15 @@ public sealed class ModuleLoader : IModuleLoader
         source.Position = 0;
         bundleReader = new MsgPackDataReader(source);
 
-        Verify(bundleReader.ReadI32(out int count));
+        Verify(bundleReader.ReadI32(out int count), "the number of modules cannot be read");
         for (int i = 0; i < count; i++)
         {
-            Verify(bundleReader.ReadI32(out int format));
-            Verify(bundleReader.ReadU32(out uint id));
+            string where = $" of module {i + 1} of {count} cannot be read";
+            Verify(bundleReader.ReadI32(out int format), "the format" + where);
+            Verify(bundleReader.ReadU32(out uint id), "the id" + where);
             if (!index.TryAdd(id, new Entry((ModuleBinaryFormat)format, source.Position)))
                 throw new InvalidDataException("Key already exists: " + id);
-            ReadPayload();
+            ReadPayload("the payload" + where);
         }
     }
 
@@ -59,18 +60,36 @@ public sealed class ModuleLoader : IModuleLoader
         if (!index.TryGetValue(id.n, out var entry))
             return null;
 
+        var result = Read(entry, out var module);
+        if (strict && result != MetaIoError.SUCCESS)
+            throw new InvalidDataException("Can't load module " + id);
+        return module;
+    }
+
+    /// <summary>
+    /// Decodes every module once and keeps none: a damaged one fails here as its first load would, and modules are
+    /// still decoded when they are asked for.
+    /// </summary>
+    public void CheckModules()
+    {
+        foreach (var (id, entry) in index)
+        {
+            if (Read(entry, out _) != MetaIoError.SUCCESS)
+                throw new InvalidDataException("Can't load module " + new HashedName(id));
+        }
+    }
+
+    MetaIoError Read(Entry entry, out AST_Module module)
+    {
         var (bytes, length) = DecodeBin(entry);
         moduleStream.SetData(bytes, 0, length);
         moduleReader.setPos(0);
 
-        var module = new AST_Module();
+        module = new AST_Module();
         Util.SetupASTFactory();
         try
         {
-            var result = MetaHelper.syncSafe(MetaSyncContext.NewForRead(moduleReader), ref module);
-            if (strict && result != MetaIoError.SUCCESS)
-                throw new InvalidDataException("Can't load module " + id);
-            return module;
+            return MetaHelper.syncSafe(MetaSyncContext.NewForRead(moduleReader), ref module);
         }
         finally
         {
@@ -116,13 +135,17 @@ public sealed class ModuleLoader : IModuleLoader
         }
     }
 
-    (byte[], int) ReadPayload()
+    (byte[], int) ReadPayload(string failure = "a payload cannot be read")
     {
         byte[] buffer = TempBuffer.Get();
-        Verify(bundleReader.ReadRaw(ref buffer, out int length));
+        Verify(bundleReader.ReadRaw(ref buffer, out int length), failure);
         TempBuffer.Update(buffer);
         return (buffer, length);
     }
 
-    static void Verify(MetaIoError result) => Util.Verify(result == MetaIoError.SUCCESS);
+    static void Verify(MetaIoError result, string failure)
+    {
+        if (result != MetaIoError.SUCCESS)
+            throw new InvalidDataException(failure);
+    }
 }

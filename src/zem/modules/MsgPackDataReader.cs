@@ -92,20 +92,30 @@ public sealed class MsgPackDataReader : IDataReader
         return values.IsArray ? MetaIoError.SUCCESS : MetaIoError.TYPE_DONT_MATCH;
     }
 
+    /// <summary>Steps over the entries that are left; an entry that cannot be read whole fails the read.</summary>
     public MetaIoError EndArray()
     {
-        SkipTrailingFields();
+        bool whole = SkipTrailingFields();
         unread.RemoveAt(unread.Count - 1);
         CountEntry();
-        return MetaIoError.SUCCESS;
+        return whole ? MetaIoError.SUCCESS : MetaIoError.FAIL_READ;
     }
 
     public bool SkipField() => values.Skip();
 
-    public void SkipTrailingFields()
+    /// <summary>False when an entry cannot be read whole; the rest of the array is then given up.</summary>
+    public bool SkipTrailingFields()
     {
         while (unread.Count > 0 && unread[^1] > 0)
-            unread[^1] = SkipField() ? unread[^1] - 1 : 0;
+        {
+            if (!SkipField())
+            {
+                unread[^1] = 0;
+                return false;
+            }
+            unread[^1]--;
+        }
+        return true;
     }
 
     MetaIoError Next(Func<MsgPackReader, bool> accepts)

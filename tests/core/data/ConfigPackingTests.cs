@@ -46,6 +46,17 @@ public class ConfigPackingTests : EngineTest
     public void A_mistake_is_reported_where_it_stands(string yaml, string error) =>
         Assert.Contains(error, Assert.Single(PackWith(("wrong", yaml)).Errors));
 
+    [Theory]
+    [InlineData(248, true)]
+    [InlineData(249, false)]
+    public void A_string_id_may_have_249_characters(int pathLength, bool packs)
+    {
+        var path = new string('d', 100) + "/" + new string('n', pathLength - 101);
+        var errors = PackWith((path, "ConfBase: {}")).Errors;
+        Assert.Equal(packs ? [] : ["may have at most 249 characters, not 250"],
+            errors.Select(error => error[error.IndexOf("may have")..]));
+    }
+
     Pack PackWith(params (string Path, string Yaml)[] configs)
     {
         WriteResource("content/templates/Units/Raider.yaml", "{}");

@@ -32,8 +32,8 @@ public class DamagedInputTests : EngineTest
     [Fact]
     public void A_damaged_bundle_loads_or_gives_a_stated_error()
     {
-        const string Stated = "^$|^Header read error|^Unknown (entry )?format|^bad |^0 id|^0 size|^Duplicate id"
-            + "|^Bad config (read|cast)|^Exception of type 'System.Exception'";
+        const string Stated = "^Header read error|^Unknown (entry )?format|^bad |^0 id|^0 size|^Duplicate id"
+            + "|^Bad config (read|cast)|^Unknown class id";
         Type[] classes = [typeof(ProtoVorthane), typeof(ConfBaseShop), typeof(ConfGameLevels), typeof(ConfSkin)];
         byte[] bundle = ConfigBundle.Write([.. classes.Select(type => (ConfBase)RecordTests.Arbitrary(type, random))]);
         LoadWhole(bundle);

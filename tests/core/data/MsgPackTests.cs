@@ -3,6 +3,7 @@ using System.Text;
 using CsCheck;
 using MessagePack;
 using MsgPack;
+using vantrix;
 
 namespace Core.Tests;
 
@@ -71,6 +72,25 @@ public class MsgPackTests
     [InlineData("81 01")]
     public void A_value_that_is_not_all_there_is_not_read(string hex) =>
         Assert.False(new MsgPackReader(new MemoryStream(Encoded.Hex(hex))).Read());
+
+    public static TheoryData<byte> Undefined => [0xc1, 0xc4, 0xc5, 0xc6, 0xc7, 0xc8, 0xc9, 0xd4, 0xd5, 0xd6, 0xd7, 0xd8, 0xd9];
+
+    [Theory]
+    [MemberData(nameof(Undefined))]
+    public void A_byte_that_the_flavour_does_not_define_fails_the_read_wherever_it_stands(byte undefined)
+    {
+        Assert.False(new MsgPackReader(new MemoryStream([undefined, 1, 0x41])).Read());
+
+        // As a field, and among the trailing entries that a reader steps over.
+        var item = new game.ItemAmount();
+        Assert.Equal(MetaIoError.FAIL_READ, Encoded.Read([0x92, 1, undefined, 1, 0x41], ref item));
+        Assert.Equal(MetaIoError.FAIL_READ, Encoded.Read([0x93, 1, 2, undefined, 1, 0x41], ref item));
+
+        var module = new zem.MsgPackDataReader(new MemoryStream([0x93, 1, undefined, 1, 0x41]));
+        Assert.Equal(zem.MetaIoError.SUCCESS, module.BeginArray());
+        Assert.Equal(zem.MetaIoError.SUCCESS, module.ReadU32(out _));
+        Assert.Equal(zem.MetaIoError.FAIL_READ, module.EndArray());
+    }
 
     [Fact]
     public void Skipping_passes_any_nesting()

@@ -58,6 +58,19 @@ public class SaveFileTests : EngineTest
         Assert.True(Directory.Exists(taken));
     }
 
+    [Theory]
+    [InlineData("a1 41", PersistCode.OK)]
+    [InlineData("c4 01 41", PersistCode.DATA_ERR)]
+    [InlineData("d4 01 41", PersistCode.DATA_ERR)]
+    public void A_save_with_a_byte_that_the_flavour_does_not_define_is_a_data_error(string extra, PersistCode code)
+    {
+        byte[] plain = Encoded.Of(new DataSave());
+        plain[0]++;
+        Directory.CreateDirectory(Path.GetDirectoryName(Save)!);
+        File.WriteAllBytes(Save, Convert.FromBase64String(AES.Encrypt([.. plain, .. Encoded.Hex(extra)], Secret)));
+        Assert.Equal(code, Persister.LoadFromFile(out _, Save, Secret).Code);
+    }
+
     [Fact]
     public void A_full_disk_is_told_apart_and_costs_nothing_that_was_saved()
     {

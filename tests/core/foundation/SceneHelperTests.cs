@@ -44,6 +44,29 @@ public class SceneHelperTests : EngineTest
     }
 
     [Fact]
+    public void Component_lists_are_lent_to_one_borrower_at_a_time_and_come_back_empty()
+    {
+        var root = Spawn(Tree);
+        List<string> pairs = [];
+        root.ForeachComponentRecursive<Renderer>(outer => root.ForeachComponentRecursive<Renderer>(
+            inner => pairs.Add(outer.SceneObject.Name + "+" + inner.SceneObject.Name)));
+        Assert.Equal(["A+A", "A+Leaf", "Leaf+A", "Leaf+Leaf"], pairs);
+
+        var first = game.Extensions.RequestComponentsList<Renderer>();
+        var second = game.Extensions.RequestComponentsList<Renderer>();
+        Assert.Equal((false, 0, 0), (ReferenceEquals(first, second), first.Count, second.Count));
+        first.Add(root.GetComponentRecursive<Renderer>()!);
+        game.Extensions.ReleaseComponentsList(first);
+        Assert.Same(first, game.Extensions.RequestComponentsList<Renderer>());
+        Assert.Empty(first);
+        var other = Extensions.RequestComponentsList<Renderer>();
+        Assert.False(ReferenceEquals(first, other) || ReferenceEquals(second, other));
+        game.Extensions.ReleaseComponentsList(first);
+        game.Extensions.ReleaseComponentsList(second);
+        Extensions.ReleaseComponentsList(other);
+    }
+
+    [Fact]
     public void A_layer_reaches_all_but_the_excepted_subtrees()
     {
         var root = Spawn(Tree);

@@ -36,6 +36,8 @@ public sealed class HostileSaveTests : GameTest
         ["a daily reward a month ahead"] = (s => Daily(s, Stamp(0), Stamp(30)), "more than a day ahead", false),
         ["an offline time that reads as none"] =
             (s => s.timeRewards.offline.lastEntryTime = "yesterday", "has the time 'yesterday'", false),
+        ["an offline time ahead of the clock"] =
+            (s => s.timeRewards.offline.lastEntryTime = "9999-12-31T23:59:59.9999999Z", "ahead of the clock", false),
     };
 
     readonly string folder = Directory.CreateTempSubdirectory("vorthane-save-").FullName;

@@ -127,6 +127,31 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
+    public async Task The_servers_date_is_universal_time_whatever_the_machines_time_zone()
+    {
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        TimeServer.Shared.DateHeader = "Tue, 15 Nov 1994 08:12:31 GMT";
+        try
+        {
+            // Five hours and 45 minutes ahead: no reading that ignores the zone comes out right by chance.
+            Environment.SetEnvironmentVariable("TZ", "Asia/Kathmandu");
+            TimeZoneInfo.ClearCachedData();
+            Assert.Equal(TimeSpan.FromMinutes(345), TimeZoneInfo.Local.BaseUtcOffset);
+
+            var time = await NetTime.GetTimeAsync();
+            Assert.Equal(DateTimeKind.Local, time.Kind);
+            Assert.Equal(new DateTime(1994, 11, 15, 13, 57, 31), time);
+            Assert.Equal(new DateTime(1994, 11, 15, 8, 12, 31, DateTimeKind.Utc), time.ToUniversalTime());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+            TimeServer.Shared.DateHeader = null;
+        }
+    }
+
+    [Fact]
     public void A_ground_plane_tiles_its_texture_by_its_width_and_length()
     {
         var plane = Spawn("""

@@ -62,6 +62,42 @@ public sealed class ContactTests : BattleTest
     }
 
     [Fact]
+    public void A_zone_tells_its_subscribers_of_each_collider_that_enters()
+    {
+        var zone = Spawn("""
+            position: [0, 0, 20]
+            BoxCollider: { size: [20, 4, 2], isTrigger: true }
+            TriggerZone: { id: z2 }
+            """).Require<TriggerZone>();
+        var unheard = Fighter(EnumParty.PLAYER, -3);
+        unheard.Get<TRS>().pos += Vector3.Forward * 20;
+        Step(3);
+
+        List<Collider> entered = [];
+        zone.OnTrigger += entered.Add;
+        Entity[] visitors = [Fighter(EnumParty.EVIL), Fighter(EnumParty.NEUTRAL, 3)];
+        foreach (var visitor in visitors)
+        {
+            visitor.Get<TRS>().pos += Vector3.Forward * 20;
+            Step(3);
+        }
+
+        Assert.Equal(visitors.Select(visitor => visitor.Get<TRS>().tfm.SceneObject.Require<Collider>()), entered);
+    }
+
+    [Theory]
+    [InlineData(TriggerZoneId.z1, 0, 0, 1)]
+    [InlineData(TriggerZoneId.z2, 0, 1, 0)]
+    [InlineData(TriggerZoneId.z3, 1, 0, 0)]
+    [InlineData(TriggerZoneId.z4, 1, 0.92156863f, 0.015686275f)]
+    public void Each_zone_has_its_colour(TriggerZoneId id, float r, float g, float b) =>
+        Assert.Equal(new Color(r, g, b, 1), TriggerZone.GetColor(id));
+
+    [Fact]
+    public void A_zone_without_an_id_has_no_colour() =>
+        Assert.Equal("No color for none", Assert.ThrowsAny<Exception>(() => TriggerZone.GetColor(default)).Message);
+
+    [Fact]
     public void A_ragdoll_stands_until_it_is_thrown()
     {
         var doll = Spawn("""

@@ -19,6 +19,7 @@ public class NodeTests : ScriptTest
 
     [Theory]
     [InlineData("requests.Units")]
+    [InlineData("requests.Sides")]
     [InlineData("requests.PlayerAmongNeutrals")]
     [InlineData("requests.Targets")]
     [InlineData("requests.Damage")]

@@ -69,4 +69,33 @@ public class ServiceBindingTests : ScriptTest
 
         Assert.Equal(CameraTypeEnum.PLAY, CameraManager.GetActiveCamera()!.type);
     }
+
+    [Fact]
+    public void Every_camera_turns_to_a_scripted_subject_a_frame_later_and_the_rig_shakes()
+    {
+        Assert.Equal((1.6f, 0f), (CameraManager.GetBlendTime(CameraTypeEnum.START, CameraTypeEnum.PLAY),
+            CameraManager.GetBlendTime(CameraTypeEnum.PLAY, CameraTypeEnum.START)));
+        var cameras = Enum.GetValues<CameraTypeEnum>().Select(type => CameraManager.FindCameraByType(type)!.camera);
+        var before = cameras.Select(camera => (camera.Follow, camera.LookAt)).ToList();
+        var shake = CameraManager.Feedbacks.SceneObject.Require<FeedbackSequence>();
+        var subject = Spawn("position: [5, 0, 5]").Transform;
+        try
+        {
+            var script = ecs.RunScript.Start(World, Script.Request(Function(Services + "Aim")), zem.DynVal.NewObj(subject));
+            Step();
+            Assert.False(script.IsAlive);
+            Assert.True(shake.IsPlaying);
+            Assert.Equal(before.Select(targets => (targets.Follow, targets.LookAt, true)),
+                cameras.Select(camera => (camera.Follow, camera.LookAt, camera.Enabled)));
+
+            Step();
+            Assert.All(cameras, camera => Assert.Equal((subject, subject, true), (camera.Follow, camera.LookAt,
+                camera.Enabled)));
+        }
+        finally
+        {
+            foreach (var (camera, (follow, lookAt)) in cameras.Zip(before))
+                (camera.Follow, camera.LookAt) = (follow, lookAt);
+        }
+    }
 }

@@ -11,6 +11,23 @@ public sealed class AbilityTests : WorldTest
 
     IEnumerable<string> Refusals => ConsoleLines.Where(line => line.StartsWith("Can't use ability"));
 
+    [Fact]
+    public void A_script_that_asks_for_an_ability_the_unit_lacks_is_told_once_with_the_names_it_has()
+    {
+        RunScript("""
+            void Main(Entity unit)
+            {
+                for (int i = 0; i < 3; i++)
+                    Abilities_ApplyAbility(unit, Abilities_FindAbility(unit, "lunge"));
+            }
+            """, ZEM_Entity.ToDynVal(soldier));
+        Step(3);
+
+        Assert.Equal(
+            $"The unit @fixtures/world/soldier {soldier} has no ability 'lunge'; it has: guard, dash, blast",
+            Assert.Single(ConsoleLines, line => line.Contains("'lunge'")));
+    }
+
     [Theory]
     [InlineData("guard guard", "cast guard,end guard", "")]
     [InlineData("dash guard", "cast dash,cast guard", "")]

@@ -104,7 +104,7 @@ public sealed class RunnerTests : WorldTest
         Step(3);
 
         Assert.Collection(TakeErrors(),
-            first => Assert.Contains("has no node", first),
+            first => Assert.Contains("has a RunScript without a node", first),
             second => Assert.Contains("; zem : Break", second));
         Assert.Equal(["released"], Said);
         Assert.Empty(EntitiesWith<RunScript>());

@@ -102,7 +102,8 @@ public class BundleTests
     public void A_bad_bundle_is_reported_and_the_record_factory_restored()
     {
         Assert.Null(Load(Bundle()));
-        Fails("", () => Load(Bundle((0, sample))[..^1]));
+        Fails("the number of modules cannot be read", () => Load([]));
+        Fails("the payload of module 1 of 1 cannot be read", () => Load(Bundle((0, sample))[..^1]));
         Fails("Key already exists: 7", () => Load(Bundle((0, sample), (0, sample))));
         Fails("Unknown format: 3", () => Load(Bundle((3, sample))));
         Fails(CannotLoad, () => Load(Bundle((0, sample[..^1]))));
@@ -110,6 +111,15 @@ public class BundleTests
         Fails(CannotLoad, () => Load(Bundle((0, [0x93, 0xdd, 0x7f, 0xff, 0xff, 0xff]))));
         Assert.Null(MetaHelper.CreateById);
         Assert.Equal(3, Load(Bundle((0, sample[..^1])), strict: false)!.children.Count);
+    }
+
+    [Fact]
+    public void A_check_decodes_every_module_and_names_the_first_that_fails()
+    {
+        var lenient = new ModuleLoader(new MemoryStream(Bundle((1, [1, 2]))), strict: false);
+        Assert.NotNull(lenient.LoadModule(ModuleId));
+        Fails(CannotLoad, lenient.CheckModules);
+        new ModuleLoader(new MemoryStream(Bundle((1, Lz4(sample, 0))))).CheckModules();
     }
 
     [Fact]
@@ -138,7 +148,8 @@ public class BundleTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             var error = Record.Exception(() => Load(damaged));
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
-            Assert.Matches($"^(|{CannotLoad}|Unknown format: .*)$", error?.Message ?? "");
+            const string Unreadable = @"the (number of modules|.* of module \d+ of \d+) cannot be read";
+            Assert.Matches($"^(|{CannotLoad}|Unknown format: .*|{Unreadable})$", error?.Message ?? "");
         }
     }
 }

@@ -13,6 +13,8 @@ public class OperandTests
         int Later() { yield(); return 0; }
         int Swap(ref int[] items) { items = [7, 8]; return 0; }
         int Pair(int a, int b) { return a * 10 + b; }
+        int Add10(ref int counter) { counter += 10; return 1; }
+        bool Off(ref bool flag) { flag = false; return false; }
         int Defaults(int a = g, int b = Bump()) { return a + b; }
         int^() Counter() { int n; return func int() use(n) { n++; return n; }; }
         """;
@@ -35,6 +37,9 @@ public class OperandTests
     [InlineData("int[] v = [1, 2]; Show(v[Swap(ref v)] + v[1]);", "9")]
     [InlineData("int[] v = [5, 6]; int i = 0; v[Next(ref i)] = i; Show(v[0]);", "0")]
     [InlineData("int[] v = [10, 20]; int i = 0; v[i] += Next(ref i); Show(v[0] * 100 + v[1] + i);", "1021")]
+    [InlineData("int a = 1; a += Add10(ref a); Show(a);", "2")]
+    [InlineData("int a = 1; Show(a > 0 ? a + Next(ref a) : 0); Show((Next(ref a) > 0 ? a : 0) + a);", "2 6")]
+    [InlineData("bool b = true; Debug(\"\" + (b == (Off(ref b) || b)));", "false")]
     [InlineData("int x = 1; paral_all { Show(x + Later()); { x = 5; } }", "| 1")]
     public void An_operand_keeps_the_value_it_had_when_it_was_worked_out(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());

@@ -24,7 +24,7 @@ sealed class ConfigReader(
     {
         var record = (ConfBase)Read(source.Fields, source.Class)!;
         (record.id, record.strid) = (source.Id, source.StrId);
-        return record;
+        return ConfigRules.Check(record) is { } problem ? throw source.Fields.Error(problem) : record;
     }
 
     public override object? Read(ContentNode node, Type type, object? existing = null) =>

@@ -14,7 +14,8 @@ public static class ConfigStep
     public static void Run(Pack pack, IReadOnlyDictionary<string, FunctionId> scriptFunctions)
     {
         var sources = new Dictionary<string, ConfigSource>();
-        foreach (var file in pack.Files("configs"))
+        var files = pack.Files("configs");
+        foreach (var file in files)
             pack.Try(() => Register(Open(file), sources));
         ContentReader.NameChecks["config"] = sources.Keys;
 
@@ -22,7 +23,10 @@ public static class ConfigStep
         var records = new List<ConfBase>();
         foreach (var source in sources.Values)
             pack.Try(() => records.Add(reader.ReadConfig(source)));
-        pack.Write(ConfigsExtensions.BundlePath, ConfigBundle.Write(records));
+
+        // A bundle that lacks a config it names is no bundle: with mistakes, none is written.
+        if (records.Count == files.Count)
+            pack.Write(ConfigsExtensions.BundlePath, ConfigBundle.Write(records));
     }
 
     static ConfigSource Open(SourceFile file)
@@ -30,7 +34,10 @@ public static class ConfigStep
         var document = ContentNode.Load(file.File);
         string strid = "@" + file.PathWithoutExtension;
         if (strid.Length > LongestStrId)
-            throw document.Error($"the path of a config must be shorter than {LongestStrId} characters");
+        {
+            throw document.Error(
+                $"a config's string id, '@' and its path, may have at most {LongestStrId} characters, not {strid.Length}");
+        }
 
         var (type, fields) = ConfigReader.ClassAndFields(document, typeof(ConfBase));
         if (fields["strid"] is { } stated)

@@ -19,7 +19,7 @@ public sealed partial class Configs
             return false;
 
         var index = new MsgPackDataReader(stream);
-        if (!Check(index.BeginContainer(), "") || !Check(index.GetContainerSize(out int count), ""))
+        if (!Check(index.BeginContainer(), "bad index") || !Check(index.GetContainerSize(out int count), "bad index"))
             return false;
 
         Log.Info($"Loading configs: {count}");
@@ -67,7 +67,7 @@ public sealed partial class Configs
             && Check(index.ReadI32(ref entry.stream_size), "bad size")
             && (entry.stream_size != 0 || Check(false, $"0 size for {entry.id}"));
         entry.stream_pos = dataStart + offset;
-        return read && Add(entry, strid) && Check(index.EndContainer(), "");
+        return read && Add(entry, strid) && Check(index.EndContainer(), "bad array");
     }
 
     bool Add(ConfEntry entry, uint strid)

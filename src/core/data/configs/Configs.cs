@@ -93,6 +93,24 @@ public sealed partial class Configs
         return list;
     }
 
+    /// <summary>
+    /// Reads each entry that holds no record yet into a record that is then dropped, so that an entry whose lookup
+    /// would fail fails here, and so does one with bytes left after its record. Records are still decoded on first use.
+    /// </summary>
+    public void CheckEntries()
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.config != null)
+                continue;
+            var code = decoder.Decode(bundle, entry, out var record);
+            if (code == MetaIoError.NONE && !decoder.ReadWhole)
+                code = MetaIoError.FAIL_READ;
+            Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
+            Error.Verify(record is ConfBase, "Bad config cast {0}", entry.id);
+        }
+    }
+
     /// <summary>Forgets a record, so that the next lookup decodes a new one.</summary>
     public void Release(ConfBase record) => Release(EntryOf(record.id));
 

@@ -10,6 +10,15 @@ public static class ConfigsExtensions
         configs.Load(stream);
     }
 
-    public static void LoadFromBundle(this Configs configs) =>
-        configs.Load(new MemoryStream(Platform.ReadResourceBytes(BundlePath, strict: true)!));
+    /// <summary>Loads the game's bundle and checks every entry, so that a damaged one ends start-up.</summary>
+    public static void LoadFromBundle(this Configs configs)
+    {
+        var bytes = Platform.ReadResourceBytes(BundlePath, strict: true)!;
+        Platform.ReadingResource(BundlePath, () =>
+        {
+            configs.Load(new MemoryStream(bytes));
+            configs.CheckEntries();
+            return configs;
+        });
+    }
 }

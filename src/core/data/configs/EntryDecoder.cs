@@ -24,10 +24,13 @@ sealed class EntryDecoder
         reader.setPos(0);
 
         var created = factory(entry.class_id);
-        Error.Verify(created != null);
+        Error.Verify(created != null, "Unknown class id {0} of config {1}", entry.class_id, entry.id);
         record = created;
         return Meta.SyncSafe(MetaSyncContext.NewForRead(factory, reader), ref record);
     }
+
+    /// <summary>Whether the last record read took the whole of its entry's bytes.</summary>
+    public bool ReadWhole => recordBytes.Position == recordBytes.Length;
 
     // Bytes that are not all there, or do not unpack, come out as none; reading the record then reports it.
     static ArraySegment<byte> ReadStored(Stream bundle, ConfEntry entry)

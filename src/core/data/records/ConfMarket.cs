@@ -29,14 +29,12 @@ public sealed class ConfSkinShopItem : ConfBaseShopItem
 }
 
 /// <summary>The offers of one section of the market.</summary>
-public sealed class ConfBaseShop : ConfBase, IValidated
+public sealed class ConfBaseShop : ConfBase
 {
     public static new readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfBaseShop));
 
     public EnumShopType shopType;
     [Polymorphic] public List<ConfBaseShopItem> confItems = [];
-
-    public string? Validate() => confItems.Count == 0 ? "a shop needs at least one item in 'confItems'" : null;
 }
 
 /// <summary>One tab of the market.</summary>
@@ -49,12 +47,10 @@ public sealed class ConfBaseMarketSection : MetaRecord
 }
 
 /// <summary>The market and its sections.</summary>
-public sealed class ConfBaseMarket : ConfBase, IValidated
+public sealed class ConfBaseMarket : ConfBase
 {
     public static new readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfBaseMarket));
 
     public bool needPurchaseConfirmation;
     public List<ConfBaseMarketSection> sections = [];
-
-    public string? Validate() => sections.Count == 0 ? "a market needs at least one entry in 'sections'" : null;
 }

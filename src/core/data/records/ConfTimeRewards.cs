@@ -30,17 +30,11 @@ public sealed class ConfDailyRewardDay : MetaRecord
 }
 
 /// <summary>The calendar of daily rewards.</summary>
-public sealed class ConfDailyReward : ConfBase, IValidated
+public sealed class ConfDailyReward : ConfBase
 {
-    /// <summary>The size of the daily screen's grid.</summary>
-    public const int DaysShown = 9;
-
     public static new readonly uint STATIC_CLASS_ID = RecordSchema.ClassId(typeof(ConfDailyReward));
 
     public List<ConfDailyRewardDay> days = [];
-
-    public string? Validate() =>
-        days.Count < DaysShown ? $"the daily screen shows {DaysShown} days, but 'days' lists only {days.Count}" : null;
 }
 
 /// <summary>What the player earns while away.</summary>

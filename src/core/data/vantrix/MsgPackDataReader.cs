@@ -102,26 +102,30 @@ public sealed class MsgPackDataReader : IDataReader
         return io.IsArray ? MetaIoError.NONE : MetaIoError.TYPE_DONT_MATCH;
     }
 
+    /// <summary>Steps over the entries that are left; an entry that cannot be read whole fails the read.</summary>
     public MetaIoError EndContainer()
     {
         if (stack.Count == 0)
             return MetaIoError.ARRAY_STACK_IS_EMPTY;
 
-        SkipTrailingFields();
+        bool whole = SkipTrailingFields();
         stack.Pop();
         ContainerPositionMoveNext();
-        return MetaIoError.NONE;
+        return whole ? MetaIoError.NONE : MetaIoError.FAIL_READ;
     }
 
-    public void SkipField() => io.Skip();
+    public bool SkipField() => io.Skip();
 
-    public void SkipTrailingFields()
+    /// <summary>False when an entry cannot be read whole; the rest of the array is then given up.</summary>
+    public bool SkipTrailingFields()
     {
         while (stack.Count > 0 && ContainerPositionValid())
         {
-            SkipField();
+            if (!SkipField())
+                return false;
             ContainerPositionMoveNext();
         }
+        return true;
     }
 
     MetaIoError ReadValue()

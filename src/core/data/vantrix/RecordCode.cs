@@ -3,7 +3,11 @@ using System.Reflection;
 
 namespace vantrix;
 
-/// <summary>The reset and sync routines of one record type, compiled from its fields when it is first used.</summary>
+/// <summary>
+/// The reset and sync routines of one record type, built from its fields when it is first used. They are interpreted,
+/// not compiled to machine code: each one runs a few times in a game (every config record is read at start-up and at
+/// its first lookup, the save when it is loaded and written), and compiling costs a start-up far more than interpreting.
+/// </summary>
 /// <typeparam name="T">The value type itself, or the base through which a record class is reached.</typeparam>
 sealed class RecordCode<T>
 {
@@ -24,9 +28,9 @@ sealed class RecordCode<T>
         ClassId = RecordSchema.ClassId(type);
         FieldsCount = fields.Length;
         var resets = fields.Select(field => ResetField(Expression.Field(record, field), field.GetValue(defaults)));
-        Reset = Expression.Lambda<ResetRoutine>(Expression.Block(resets), self).Compile();
+        Reset = Expression.Lambda<ResetRoutine>(Expression.Block(resets), self).Compile(preferInterpretation: true);
         var syncs = fields.Select(field => SyncField(ctx, Expression.Field(record, field)));
-        Sync = Expression.Lambda<SyncRoutine>(Expression.Block(syncs), ctx, self).Compile();
+        Sync = Expression.Lambda<SyncRoutine>(Expression.Block(syncs), ctx, self).Compile(preferInterpretation: true);
     }
 
     public uint ClassId { get; }

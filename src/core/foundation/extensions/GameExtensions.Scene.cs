@@ -65,16 +65,30 @@ public static partial class Extensions
 
     public static void ForeachComponentRecursive<T>(this SceneObject self, Action<T> cb) where T : class
     {
-        using var components = PooledList<T>.Borrow();
-        foreach (T component in self.GetAllInChildren(includeInactive: true, components))
-            cb(component);
+        var components = RequestComponentsList<T>();
+        try
+        {
+            foreach (T component in self.GetAllInChildren(includeInactive: true, components))
+                cb(component);
+        }
+        finally
+        {
+            ReleaseComponentsList(components);
+        }
     }
 
     public static void RemoveAllComponents<T>(this SceneObject self) where T : Component
     {
-        using var components = PooledList<T>.Borrow();
-        foreach (T component in self.AppendAll(components))
-            component.Remove();
+        var components = RequestComponentsList<T>();
+        try
+        {
+            foreach (T component in self.AppendAll(components))
+                component.Remove();
+        }
+        finally
+        {
+            ReleaseComponentsList(components);
+        }
     }
 
     public static List<T> RequestComponentsList<T>() => comp_lists.Request<T>();

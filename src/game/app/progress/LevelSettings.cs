@@ -19,7 +19,7 @@ public sealed class LevelSettings
 
         var tutorial = TutorialIDs();
         TutorialLenght = tutorial.Count;
-        if (tutorial.Any(_defaultSequence.Contains))
+        if (_defaultSequence.ContainsAnyOf(tutorial))
             throw new InvalidDataException("Default sequence has tutorial level.");
         Log.Debug($"LevelSettings.Constructor: Uploaded successful {_levels.Count}");
     }

@@ -24,7 +24,7 @@ public sealed partial class WindowsController : Behaviour
     public Canvas Canvas => _canvas;
 
     public static TValue GetOr<TKey, TValue>(Dictionary<TKey, TValue> dictionary, TKey key, TValue default_value)
-        where TKey : notnull => dictionary.GetValueOrDefault(key, default_value);
+        where TKey : notnull => dictionary.GetOr(key, default_value);
 
     public void Init()
     {

@@ -14,6 +14,9 @@ public struct Abilities
     /// <summary>The unit does not have the ability.</summary>
     public const int ABIL_MISSING = 5;
 
+    // A script that asks again and again for a name it got wrong is told once.
+    static readonly HashSet<(string Unit, string Name)> missing_told = [];
+
     public HList<IAbility> items;
     public Entity entity;
 
@@ -29,7 +32,24 @@ public struct Abilities
 
     public IAbility? Find(string name) => First(name, static (ability, wanted) => ability.conf.name == wanted);
 
-    public ConfAbility? FindAbility(string name) => Find(name)?.conf;
+    /// <summary>The config of the ability of that name, or none, which the log then tells once for the unit.</summary>
+    public ConfAbility? FindAbility(string name)
+    {
+        if (Find(name) is { } ability)
+            return ability.conf;
+
+        var unit = entity.TryGet(out Unit built) && built.proto?.strid is { Length: > 0 } strid ? strid + " " : "";
+        if (missing_told.Add((unit, name)))
+        {
+            var names = new List<string>();
+            for (var i = 0; i < items.Count; i++)
+                names.Add(items[i].conf.name);
+            var known = names.Count > 0 ? "it has: " + string.Join(", ", names) : "it has none";
+            Log.Warn($"The unit {unit}{entity} has no ability '{name}'; {known}");
+        }
+
+        return null;
+    }
 
     public IAbility? GetActive() => First(EnumAbilityState.NONE, static (ability, idle) => ability.state != idle);
 

@@ -20,6 +20,11 @@ public sealed class SpawnOnDeathSystem : IRunSystem
         {
             if (entity.Get<HP>().current != 0)
                 continue;
+            if (string.IsNullOrEmpty(entity.Get<SpawnOnDeath>().proto))
+            {
+                HalfMade.Drop<SpawnOnDeath>(entity, "a proto");
+                continue;
+            }
 
             var place = new SceneObject("Spawn Point");
             place.SetParent(G.Instance.Level!.Transform);

@@ -75,5 +75,5 @@ public sealed class AttackIndicatorSystem : GroundDrawer
         }
     }
 
-    static Color Faded(Color color) => color with { A = 0 };
+    static Color Faded(Color color) => color.WithAlpha(0);
 }

@@ -12,6 +12,8 @@ static class ScriptRunners
     static readonly Queue<BehaviorTreeNode> abandoned = [];
     static bool insideScript;
 
+    public static bool HasAbandoned => abandoned.Count > 0;
+
     public static void Abandon(BehaviorTreeNode node) => abandoned.Enqueue(node);
 
     public static void Tick(Interpreter interpreter, Entity runner)
@@ -19,8 +21,8 @@ static class ScriptRunners
         ref var script = ref runner.Get<RunScript>();
         if (script.node is not { } node)
         {
-            runner.Destroy();
-            throw new InvalidOperationException($"The script runner {runner} has no node");
+            HalfMade.Drop<RunScript>(runner, "a node");
+            return;
         }
 
         var outerContext = interpreter.node_ctx_stack.PeekOrDefault();

@@ -2,9 +2,14 @@ using zem;
 
 namespace ecs;
 
-/// <summary>Ticks runners. A failing script is removed, and its error then leaves the schedule.</summary>
+/// <summary>
+/// Ticks runners. A failing script is removed, and its error then leaves the schedule. What the scripts' accessors
+/// left half made is taken off before the systems after them meet it.
+/// </summary>
 public abstract class BaseScriptSystem
 {
+    readonly Filter<TRS> placed = null!;
+
     protected static Interpreter intp => Interpreter.instance;
 
     public void RunScript(Entity entity)
@@ -15,12 +20,23 @@ public abstract class BaseScriptSystem
 
     protected void RunScripts(Filter runners)
     {
+        // Only a script can leave something half made; most fixed steps tick none.
+        if (runners.IsEmpty && !ScriptRunners.HasAbandoned)
+            return;
+
         ScriptRunners.StopAbandoned();
-        foreach (var entity in runners)
+        try
         {
-            // An earlier script of this walk may have taken the component off.
-            if (entity.Has<RunScript>())
-                RunScript(entity);
+            foreach (var entity in runners)
+            {
+                // An earlier script of this walk may have taken the component off.
+                if (entity.Has<RunScript>())
+                    RunScript(entity);
+            }
+        }
+        finally
+        {
+            HalfMade.DropHollowPlaces(placed);
         }
     }
 }

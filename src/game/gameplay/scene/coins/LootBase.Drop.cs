@@ -69,7 +69,7 @@ public partial class LootBase
     void AlignView()
     {
         var bounds = _view.Get<Collider>()?.Bounds ?? _view.Get<Renderer>()?.Bounds ?? default;
-        _view.LocalPosition = _view.LocalPosition.WithY(bounds.Extents.Y);
+        _view.SetLocalPositionY(bounds.Extents.Y);
     }
 
     Sequence TwoArcJump(Vector3 offset)

@@ -1,7 +1,11 @@
 namespace game;
 
 /// <summary>Overlap and intersection tests in space and on the ground, where a 2D point is (x, z).</summary>
-/// <remarks>Angles are in degrees, and shapes that only touch count as meeting.</remarks>
+/// <remarks>
+/// Angles are in degrees, and shapes that only touch count as meeting. A plane is the base library's, whose points
+/// satisfy n.X + D = 0: its D is minus the plane's distance from the origin along n (a ceiling at height 3 is
+/// (up, -3)), and <see cref="Plane.DotCoordinate"/> gives a point's signed distance, positive on the side n points to.
+/// </remarks>
 public static partial class Collision
 {
     public static readonly Collider[] ColliderBuffer = new Collider[256];

@@ -22,6 +22,7 @@ public static class MathUtils
     public static float XZSqrMagnitude(Vector3 a, Vector3 b) => Vector2.DistanceSquared(a.FromXZ(), b.FromXZ());
 
     /// <summary>The index of the plane that the ray meets first, or -1.</summary>
+    /// <remarks>Planes follow the base library's n.X + D = 0, as in <see cref="Collision"/>.</remarks>
     public static int HitPlanes(Plane[] planes, Ray ray, out float ray_dist)
     {
         ray_dist = float.PositiveInfinity;

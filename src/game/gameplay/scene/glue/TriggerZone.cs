@@ -15,7 +15,7 @@ public sealed class TriggerZone : Behaviour
             TriggerZoneId.z4 => Color.Yellow,
             _ => null,
         };
-        Error.Assert(color.HasValue, $"No color for {id}");
+        Error.Assert(color.HasValue, "No color for {0}", id);
         return color.Value;
     }
 

@@ -3,6 +3,8 @@ using zem;
 /// <summary>Prepares the interpreter for the game: its bindings, its log and the script bundle.</summary>
 public static class ScriptEnvironment
 {
+    public const string BundlePath = "ext_config/zem";
+
     const int PrefilledValues = 512;
 
     static GlobalScope builtins = null!;
@@ -18,16 +20,22 @@ public static class ScriptEnvironment
     }
 
     /// <summary>Starts afresh from this bundle, and loads again the modules that were loaded.</summary>
+    /// <remarks>A damaged bundle fails before anything is changed.</remarks>
     public static void DoLoad(Stream bundle)
     {
         Log.Debug("Loading ZEM");
+        var loader = Platform.ReadingResource(BundlePath, () =>
+        {
+            var checkedLoader = new ModuleLoader(bundle, strict: true);
+            checkedLoader.CheckModules();
+            return checkedLoader;
+        });
         FuncCallNode.PoolClear();
         FuncCtx.PoolClear();
 
         var interpreter = Interpreter.instance;
         ulong[] modules = [.. interpreter.loaded_modules.Keys];
         var sources = (ExtensibleModuleLoader?)interpreter.module_loader ?? new ExtensibleModuleLoader();
-        var loader = new ModuleLoader(bundle, strict: true);
         if (sources.loaders.Count > 0)
             sources.loaders[^1] = loader;
         else

@@ -5,6 +5,9 @@ namespace TAV;
 /// <summary>The calendar of daily rewards. It pays today's once, multiplied for a video where the day allows.</summary>
 public sealed class DailyWindow : ParameterWindow<DailyReward>
 {
+    /// <summary>The days that the grid shows: three rows of three.</summary>
+    public const int DaysShown = 9;
+
     [Authored(Required = true)] TimerRewardButtonsSection _rewardSection = null!;
     [Authored(Required = true)] DailyRewardView _dayTemplate = null!;
     [Authored(Required = true)] SceneObject _title = null!;

@@ -5,6 +5,8 @@ using game;
 /// <summary>Keeps the time of the player's last entry, from which the time away is measured.</summary>
 public sealed class OfflineReward : ITimeReward
 {
+    const string Structure = "offline reward";
+
     readonly ConfOfflineReward _config;
     DateTime? _lastEntryTime;
 
@@ -29,7 +31,8 @@ public sealed class OfflineReward : ITimeReward
     public void ResetTime() => _lastEntryTime = NetTime.Instance.Time;
 
     /// <summary>
-    /// Reads the round-trip form, or the device culture's form of older saves; a time that neither reads starts anew.
+    /// Reads the round-trip form, or the device culture's form of older saves; a time that neither reads starts anew,
+    /// and so does one ahead of the clock, which would make the time away less than none.
     /// </summary>
     public void Load(DataGame data)
     {
@@ -37,12 +40,19 @@ public sealed class OfflineReward : ITimeReward
         if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var saved)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, out saved))
         {
-            _lastEntryTime = saved;
-            return;
+            if (saved <= NetTime.Instance.Time)
+            {
+                _lastEntryTime = saved;
+                return;
+            }
+
+            SaveCheck.Warn(Structure, $"was last entered at {text}, ahead of the clock", "the time away counts from now");
+        }
+        else if (text.Length > 0)
+        {
+            SaveCheck.Warn(Structure, $"has the time '{text}'", "it starts anew");
         }
 
-        if (text.Length > 0)
-            SaveCheck.Warn("offline reward", $"has the time '{text}'", "it starts anew");
         ResetTime();
     }
 

@@ -30,9 +30,9 @@ public sealed partial class ResourcesUISelectorWindow
     public static void SetCooldownMultiplyForGroup(ConfAbilityGroup conf, float multiply) =>
         Targets[conf.id] = multiply;
 
-    public static float GetCooldownMultiplyForGroup(ConfAbilityGroup conf) => Targets.GetValueOrDefault(conf.id);
+    public static float GetCooldownMultiplyForGroup(ConfAbilityGroup conf) => Targets.GetOr(conf.id, 0f);
 
-    public static float GetActualCooldownMultiplyForGroup(ConfAbilityGroup conf) => Actuals.GetValueOrDefault(conf.id);
+    public static float GetActualCooldownMultiplyForGroup(ConfAbilityGroup conf) => Actuals.GetOr(conf.id, 0f);
 
     public static uint GetResourcesForGroup(ConfAbilityGroup conf) => PointsOf(GetCooldownMultiplyForGroup(conf));
 
@@ -106,7 +106,7 @@ public sealed partial class ResourcesUISelectorWindow
         actual_used_resources = 0;
         foreach (var (group, target) in Targets)
         {
-            var before = Actuals.GetValueOrDefault(group);
+            var before = Actuals.GetOr(group, 0f);
             var after = Actuals[group] = Maths.MoveTowards(before, target, step);
             actual_used_resources += PointsOf(after);
             moved |= after != before;
