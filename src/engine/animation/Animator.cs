@@ -74,6 +74,12 @@ public sealed class Animator : Behaviour, IValidated
     /// <summary>Whether that layer is fading into a state; a layer that does not exist is not.</summary>
     public bool IsInTransition(int layer) => (uint)layer < LayerCount && layers[layer].IsFading;
 
+    /// <summary>Whether that layer is fading, or in a state that does not repeat and has not reached its end.</summary>
+    public bool IsPlaying(int layer) =>
+        (uint)layer < LayerCount
+        && layers[layer] is var player
+        && (player.IsFading || (!player.Loops && player.Progress < 1));
+
     /// <summary>The name of the state that a layer is in or is fading into.</summary>
     public string StateOf(int layer) => Layers[layer].State.Name;
 

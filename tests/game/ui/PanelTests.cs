@@ -29,7 +29,7 @@ public class PanelTests : GameTest
 
     static (float, float, float) Targets => (Target(Hook), Target(Rocket), Target(Mortar));
 
-    static string[] Titles(Window panel) => [.. TextsOf(panel).Where(text => text != "")];
+    static string Heading(Window panel, string card) => Find(panel, card + "/Title").Require<Label>().Text;
 
     [Fact]
     public void A_level_begins_with_every_group_working_in_the_focus_scheme()
@@ -80,6 +80,37 @@ public class PanelTests : GameTest
 
         Press(Find(selector, "Tabs/Focus"));
         Assert.Equal((10u, (1 / 3f, 0f, 0f)), (Budget.used_resources, Targets));
+    }
+
+    [Fact]
+    public void A_switch_that_is_on_already_refuses_a_tap_so_that_it_is_seen_and_heard()
+    {
+        var panel = Open<ResourceButtonWindow>("Switches");
+        var hook = Find(panel, "Hook/Control/Autocast");
+        var flash = Find(hook.Transform, "Refusal").Require<Image>();
+        var rest = hook.Transform.LocalPosition;
+
+        Press(hook);
+        Step(3);
+        Assert.True(Sound.IsPlaying("denied"));
+        Assert.True(flash.Color.A > 0.3f);
+        Assert.NotEqual(rest, hook.Transform.LocalPosition);
+        Assert.Equal((30u, (1f, 1f, 1f)), (Budget.used_resources, Targets));
+
+        Run(1);
+        Assert.Equal(0, Vector3.Distance(rest, hook.Transform.LocalPosition), 0.01f);
+        Assert.Equal(0, flash.Color.A);
+        Assert.Equal("Free all", TextsOf(Find(panel, "Hub/Key").Transform).Single());
+    }
+
+    [Fact]
+    public void Quick_taps_on_two_windows_that_stay_on_screen_both_count()
+    {
+        var (panel, tuning) = (Open<ResourceButtonWindow>("Switches"), WaitFor<GameDesignSettingsWindow>());
+        Tap(CenterOf(Find(panel, "Hub/Key")));
+        Step(3);
+        Tap(CenterOf(Find(tuning, "BalanceTab")));
+        Assert.Equal((0u, true), (Budget.used_resources, IsOpen(tuning, "Balance")));
     }
 
     [Fact]
@@ -161,6 +192,18 @@ public class PanelTests : GameTest
     }
 
     [Fact]
+    public void Every_scheme_calls_each_group_by_one_name()
+    {
+        foreach (var scheme in new[] { "Sliders", "Switches", "Map", "Focus", "Cockpit" })
+        {
+            Press(Find(selector, "Tabs/" + scheme));
+            var panel = Windows.Last(window => window.Transform.Find("Dock") is not null);
+            string[] groups = ["Hook", "Rocket", "Mortar"];
+            Assert.Equal(groups, groups.Select(card => Heading(panel, card)));
+        }
+    }
+
+    [Fact]
     public void Schemes_in_any_order_new_abilities_and_a_restart_mid_battle_raise_no_error()
     {
         foreach (var scheme in new[] { "Map", "Sliders", "Cockpit", "Switches", "Map", "Focus", "Sliders", "Cockpit" })
@@ -173,7 +216,10 @@ public class PanelTests : GameTest
         Press(Find(tuning, "AbilitiesTab"));
         Press(Find(tuning, "TetherPair"));
         Run(0.2f);
-        Assert.Contains("Tether", Titles(Visible<ResourceShiftRaceWindow>()!));
+        var focus = Visible<ResourceShiftRaceWindow>()!;
+        Assert.Equal("Hook", Heading(focus, "Hook"));
+        var icon = Find(focus, "Hook/Control/Autocast/Tile/Icon").Require<Image>();
+        Assert.Same(Resources.Load<Sprite>("Abilities/tether"), icon.Sprite);
         Assert.Equal(["tether", "storm"],
             Budget.WatchedAbilitiesOf(Configs.Get<ConfAbilityGroup>(Hook)).Select(ability => ability.conf.name));
         Press(Find(tuning, "AbilitiesTab"));
@@ -262,7 +308,7 @@ public class PanelTests : GameTest
     T Open<T>(string tab) where T : Window
     {
         Press(Find(selector, "Tabs/" + tab));
-        Step(2);
+        Look();
         return Visible<T>() ?? throw new Xunit.Sdk.XunitException($"{tab} shows no {typeof(T).Name}");
     }
 

@@ -20,6 +20,8 @@ public sealed class ShopTests : GameTest
 
     static uint Ember => Configs.ValidID("@inventory/skins/ember");
 
+    static uint Steel => Configs.ValidID("@inventory/skins/steel");
+
     [Fact]
     public void Without_the_switches_nothing_of_the_meta_game_shows()
     {
@@ -59,6 +61,36 @@ public sealed class ShopTests : GameTest
         Assert.Equal((850u, 1u), (Coins, Save.Inventory.GetItemAmount(Ember)));
         Assert.True(Save.Inventory.IsEquippedItem(Ember));
         Assert.True(Find(ember, "BackgroundStates/Equipment").IsActive);
+    }
+
+    [Fact]
+    public void The_own_colours_are_worn_from_the_start_and_one_press_puts_them_back_on_for_nothing()
+    {
+        Save.Inventory.AddConsumableItem(EnumConsumable.COIN, 1000);
+        var shop = OpenShop();
+        var (own, ember) = (Cell(shop, Steel), Cell(shop, Ember));
+        Assert.True(Find(own, "BackgroundStates/Equipment").IsActive);
+        Assert.False(own.Transform.Find("priceBar")!.SceneObject.ActiveSelf);
+
+        Press(Find(ember, "Button"));
+        Press(Find(ember, "Button"));
+        Press(Find(WaitFor<ConfirmationWindow>(), "Buy"));
+        Run(1);
+        Assert.True(Find(own, "BackgroundStates/Purchased").IsActive);
+
+        Press(Find(own, "Button"));
+        Assert.Equal((true, false, 850u), (Save.Inventory.IsEquippedItem(Steel), Save.Inventory.IsEquippedItem(Ember), Coins));
+        Assert.True(Find(own, "BackgroundStates/Equipment").IsActive);
+    }
+
+    [Fact]
+    public void A_skin_worn_before_the_own_colours_were_offered_stays_on()
+    {
+        Save.Inventory.AddPurchaseItem(Forest, 1);
+        Save.Inventory.TryEquipItem(Forest);
+        OpenShop();
+        Assert.Equal((1u, false, true),
+            (Save.Inventory.GetItemAmount(Steel), Save.Inventory.IsEquippedItem(Steel), Save.Inventory.IsEquippedItem(Forest)));
     }
 
     [Fact]

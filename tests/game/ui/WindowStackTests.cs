@@ -19,6 +19,11 @@ public sealed class WindowStackTests : GameTest
         shade = Find(controller, "Background").Require<Image>();
         foreach (var name in new[] { nameof(Sheet), nameof(Modal), nameof(Alert) })
             TemplatesOf(controller).Add(Template.Read(ContentNode.Parse($"{name}: {{}}", name), name).Require<Window>());
+        foreach (var name in new[] { nameof(Prompt), nameof(Notice) })
+        {
+            var dialog = ContentNode.Parse($"{{ {name}: {{}}, ModalDim: {{}} }}", name);
+            TemplatesOf(controller).Add(Template.Read(dialog, name).Require<Window>());
+        }
     }
 
     string DrawOrder => string.Join(' ', Find(controller, "Container").Transform.Children.ToArray()
@@ -26,7 +31,7 @@ public sealed class WindowStackTests : GameTest
         .Select(child => child.SceneObject.Name));
 
     [Fact]
-    public void Windows_stack_by_depth_and_then_by_age_with_the_background_under_the_topmost()
+    public void Windows_stack_by_depth_and_then_by_age_with_the_background_under_the_highest_that_asks()
     {
         var alert = controller.ShowWindow<Alert, string>("first");
         var sheet = controller.ShowWindow<Sheet>();
@@ -34,9 +39,9 @@ public sealed class WindowStackTests : GameTest
         controller.ShowWindow<Sheet>();
         controller.ShowWindow<Alert, string>("second");
         Run(0.5f);
-        Assert.Equal("Background Sheet Modal Alert", DrawOrder);
+        Assert.Equal("Sheet Background Modal Alert", DrawOrder);
         Assert.Equal("second", alert.Text);
-        Assert.False(IsInReach(shade.SceneObject));
+        Assert.Equal(FullShade, shade.Color.A);
 
         Screen.Resize(1600, 600);
         alert.Hide();
@@ -46,6 +51,23 @@ public sealed class WindowStackTests : GameTest
 
         Tap(new(5, 5));
         Assert.Equal([sheet], controller.GetVisibleStack());
+    }
+
+    [Fact]
+    public void Stacked_dialogs_dim_the_game_once_and_the_dim_moves_down_without_fading_anew()
+    {
+        controller.ShowWindow<Sheet>();
+        controller.ShowWindow<Prompt>();
+        Run(0.5f);
+        var notice = controller.ShowWindow<Notice>();
+        Step();
+        Assert.Equal("Sheet Prompt Background Notice", DrawOrder);
+        Assert.Equal(FullShade, shade.Color.A);
+
+        notice.Hide();
+        Step();
+        Assert.Equal("Sheet Background Prompt", DrawOrder);
+        Assert.Equal(FullShade, shade.Color.A);
     }
 
     [Fact]
@@ -108,6 +130,16 @@ public sealed class WindowStackTests : GameTest
         public override bool NeedShowBackground => true;
 
         public override bool CanBeClosedByBackground => true;
+    }
+
+    public sealed class Prompt : ParameterlessWindow
+    {
+        public override int ZOrder => -6;
+    }
+
+    public sealed class Notice : ParameterlessWindow
+    {
+        public override int ZOrder => -10;
     }
 
     public sealed class Alert : ParameterWindow<string>

@@ -76,7 +76,10 @@ public abstract class Driver
 
     public void Press(Component target) => Press(target.SceneObject);
 
-    /// <summary>Taps an object of the interface once it lies still and uncovered.</summary>
+    /// <summary>
+    /// Taps an object of the interface once it lies still and uncovered, and its window takes presses: as a person
+    /// looks at a new screen before tapping it.
+    /// </summary>
     public void Press(SceneObject target)
     {
         var before = new Vector2(float.NaN);
@@ -86,9 +89,12 @@ public abstract class Driver
         bool IsReady()
         {
             var moved = Vector2.Distance(before, before = CenterOf(target));
-            return moved < 1 && IsInReach(target);
+            return moved < 1 && IsInReach(target) && (target.GetInParents<Window>()?.TakesPresses ?? true);
         }
     }
+
+    /// <summary>Looks at a screen that has just changed: a press after this is no quick second tap.</summary>
+    public void Look() => Run(Window.QuickTapSeconds);
 
     public void Tap(Vector2 pixel)
     {

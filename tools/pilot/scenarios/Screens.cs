@@ -281,6 +281,7 @@ public sealed class Screens : Scenario
             ?? Scenes.FindAll<BaseItemPreviewer>().First(previewer => previewer.PreviewObject is { IsActive: true });
         var before = stage.Transform.EulerAngles.Y;
         var middle = CenterOf(area);
+        Look();
         PointerDown(middle);
         PointerMove(middle - new Vector2(120, 0), frames: 20);
         Shot($"{round}-{window.SceneObject.Name}-turned");

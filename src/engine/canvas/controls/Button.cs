@@ -10,6 +10,9 @@ public class Button : Control, IClickHandler
 
     public event Action? Clicked;
 
+    /// <summary>A click that came while it could not be used.</summary>
+    public event Action? Refused;
+
     public IObservable<System.Reactive.Unit> Clicks =>
         Observable.FromEvent(add => Clicked += add, remove => Clicked -= remove, Scheduler.Immediate);
 
@@ -19,5 +22,7 @@ public class Button : Control, IClickHandler
     {
         if (Interactable)
             Clicked?.Invoke();
+        else
+            Refused?.Invoke();
     }
 }

@@ -37,3 +37,12 @@ public interface IDragHandler : IPointerHandler
 
     void OnDragEnd(PointerEvent pointer) { }
 }
+
+/// <summary>
+/// Stands over everything within its object and may turn a press away, which then reaches nothing there: no press,
+/// click or drag.
+/// </summary>
+public interface IPressGate
+{
+    bool Admits(PointerEvent press);
+}

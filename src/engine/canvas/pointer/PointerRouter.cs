@@ -58,6 +58,12 @@ static class PointerRouter
     static void Press(SceneObject? hit)
     {
         pressPosition = Input.PointerPosition;
+        if (!Admitted(hit))
+        {
+            (pressed, clicked, dragged) = (null, null, null);
+            return;
+        }
+
         pressed = Nearest<IPressHandler>(hit);
         clicked = Nearest<IClickHandler>(hit);
         dragged = Nearest<IDragHandler>(hit);
@@ -66,6 +72,13 @@ static class PointerRouter
         if (pressed is not null && clicked is not null && !clicked.Transform.IsWithin(pressed.Transform))
             clicked = null;
         Send<IPressHandler>(pressed, static handler => handler.OnPointerDown(Pointer));
+    }
+
+    /// <summary>The nearest gate above what was hit has the say.</summary>
+    static bool Admitted(SceneObject? hit)
+    {
+        var gated = Nearest<IPressGate>(hit);
+        return gated?.Get<IPressGate>() is not { } gate || gate.Admits(Pointer);
     }
 
     static void Drag(SceneObject target)

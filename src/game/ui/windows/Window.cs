@@ -2,10 +2,22 @@ using System.Collections;
 
 namespace TAV;
 
-/// <summary>The base of every screen and panel: it shows, hides and closes itself, and tells who listens.</summary>
-public class Window : Behaviour, IValidated
+/// <summary>
+/// The base of every screen and panel: it shows, hides and closes itself, and tells who listens. It takes no press
+/// while it is still appearing, nor the quick second tap of a double tap whose first tap changed what is on screen.
+/// </summary>
+public class Window : Behaviour, IValidated, IPressGate
 {
     const string SettingsMissing = "Window with Animator must have WindowAnimationSettings component.";
+
+    /// <summary>A tap that follows another this soon belongs to it: it was aimed before the screen changed.</summary>
+    public const float QuickTapSeconds = 0.4f;
+
+    /// <summary>Counts every change of what takes the pointer: a window shown, hidden or fading out.</summary>
+    static int pointerChanges;
+
+    /// <summary>The window that the last admitted press reached, and when the last press of all came.</summary>
+    static (Window? Window, int Changes, double Time) lastPress = (null, 0, double.NegativeInfinity);
 
     static readonly int OpenTrigger = Animator.Hash("OpenTrigger");
     static readonly int CloseTrigger = Animator.Hash("CloseTrigger");
@@ -15,6 +27,8 @@ public class Window : Behaviour, IValidated
     bool _isClosed;
     Animator? _animator;
     bool _animationIsPlaying;
+    long _shownInFrame = -1;
+    double _shownAt = double.NegativeInfinity;
     WindowAnimationSettings _animationSettings = null!;
     Action? _animationCompleteCallback;
 
@@ -52,6 +66,7 @@ public class Window : Behaviour, IValidated
         if (IsVisible())
             return;
         SetVisible(true);
+        (_shownInFrame, _shownAt) = (Clock.Frame, Clock.RealTime);
         if (_animator is not null)
             Animate(_animator, _animationSettings.OpenAnimation, OpenTrigger);
         OnShowed();
@@ -94,14 +109,44 @@ public class Window : Behaviour, IValidated
 
     public bool IsVisible() => this.IsAlive() && SceneObject.IsActive;
 
+    /// <summary>
+    /// Whether a press now would reach the window's controls: it is not opening, and it is not a quick tap after one
+    /// on another window that was followed by a change of the windows on screen.
+    /// </summary>
+    public bool TakesPresses => !IsOpening && !IsQuickTapFromElsewhere;
+
+    /// <summary>
+    /// For a moment after its show, which no player's deliberate tap beats, and until its open animation has played;
+    /// the animator takes the trigger in its next step.
+    /// </summary>
+    bool IsOpening =>
+        Clock.RealTime - _shownAt < QuickTapSeconds
+        || (_animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0)));
+
+    bool IsQuickTapFromElsewhere =>
+        Clock.RealTime - lastPress.Time < QuickTapSeconds
+        && lastPress.Changes != pointerChanges
+        && lastPress.Window != this;
+
     public void SetVisible(bool value)
     {
         SceneObject.SetActive(value);
         SetMouseInteraction(value);
     }
 
-    public void SetMouseInteraction(bool state) =>
+    public void SetMouseInteraction(bool state)
+    {
         (Get<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>()).BlocksPointer = state;
+        pointerChanges++;
+    }
+
+    /// <summary>A refused press still counts as a tap, so that a burst of taps never falls through.</summary>
+    bool IPressGate.Admits(PointerEvent press)
+    {
+        var admitted = TakesPresses;
+        lastPress = admitted ? (this, pointerChanges, Clock.RealTime) : lastPress with { Time = Clock.RealTime };
+        return admitted;
+    }
 
     /// <summary>Called by the event at the end of a close animation.</summary>
     public void AnimationComplete()

@@ -1,6 +1,9 @@
 namespace TAV;
 
-/// <summary>Owns one live window of each class, and orders the visible ones and the background by depth.</summary>
+/// <summary>
+/// Owns one live window of each class, and orders the visible ones by depth. The modal background lies under the
+/// highest visible window that asks for it, so that the windows above it, such as the coin counter, stay clear.
+/// </summary>
 public sealed partial class WindowsController : Behaviour
 {
     const float BackgroundOverhang = 100;
@@ -16,6 +19,7 @@ public sealed partial class WindowsController : Behaviour
     readonly List<Window> _hidingWindows = [];
     readonly LinkedList<Action> _windowQueue = [];
     readonly List<Window> _availableWindows = [];
+    Window? _dimmedWindow;
 
     public Canvas Canvas => _canvas;
 
@@ -120,7 +124,7 @@ public sealed partial class WindowsController : Behaviour
             window.Close();
         }
 
-        UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetDimmedWindow());
     }
 
     public void TryCloseActiveWindow()
@@ -146,7 +150,7 @@ public sealed partial class WindowsController : Behaviour
             _visibleWindows[i].Transform.SiblingIndex = i + 1;
 
         Log.Debug($"window show ID={wnd}, sibling_index={wnd.Transform.SiblingIndex}");
-        UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetDimmedWindow());
     }
 
     void OnWindowHide(Window wnd)
@@ -155,7 +159,7 @@ public sealed partial class WindowsController : Behaviour
         _hidingWindows.Add(wnd);
         var stack = HasAnyVisible() ? string.Join(", ", _visibleWindows) : "EMPTY";
         Log.Debug($"window hide ID={wnd}, window_stack= {stack}");
-        UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetDimmedWindow());
     }
 
     void OnWindowClose(Window wnd)
@@ -173,11 +177,18 @@ public sealed partial class WindowsController : Behaviour
         show();
     }
 
+    /// <summary>The highest visible window that asks for the background: by its flag, or as a dialog.</summary>
+    Window? GetDimmedWindow() =>
+        _visibleWindows.FindLast(window => window.NeedShowBackground || window.Get<ModalDim>() is not null);
+
+    /// <summary>A background that is up already moves to its new window without fading in again.</summary>
     void UpdateBackground(Window? wnd)
     {
-        if (wnd is null && _windowQueue.Count > 0)
+        if (!HasAnyVisible() && _windowQueue.Count > 0)
             return;
-        if (wnd is not { NeedShowBackground: true })
+        var wasUp = _dimmedWindow is not null;
+        _dimmedWindow = wnd;
+        if (wnd is null)
         {
             HideBackground();
             return;
@@ -188,6 +199,7 @@ public sealed partial class WindowsController : Behaviour
         background.SiblingIndex = Math.Max(0, wnd.Transform.SiblingIndex - 1);
         background.LocalPosition = new Vector3(0, 0, wnd.ZOrder);
         _background.Stretch(-BackgroundOverhang);
-        ShowBackground();
+        if (!wasUp)
+            ShowBackground();
     }
 }

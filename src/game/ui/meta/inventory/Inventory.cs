@@ -43,6 +43,8 @@ public sealed class Inventory : IPersistent
     public bool IsEquippedItem(uint itemId, [NotNullWhen(true)] out InventoryAmountItem? item) =>
         ListContainsId(_equipped, itemId, out item);
 
+    public bool IsSlotTaken(EnumSlotType slot) => _equipped.Exists(item => item.Item.slotType == slot);
+
     public uint GetItemAmount(uint itemId)
     {
         var amount = 0u;

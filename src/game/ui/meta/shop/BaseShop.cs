@@ -8,11 +8,25 @@ public enum ItemShopState { Equipment, Purchased, NotPurchased }
 /// <summary>How an attempt to buy ended.</summary>
 public enum PurchaseResult { NoMoney, Purchased }
 
-/// <summary>The offers of one section, bought from and equipped in the player's inventory.</summary>
-public sealed class BaseShop(ConfBaseShop conf)
+/// <summary>
+/// The offers of one section, bought from and equipped in the player's inventory. An offer that costs nothing, such
+/// as the Vorthane's own colours, is the player's from the start, and worn while nothing else of its slot is.
+/// </summary>
+public sealed class BaseShop
 {
-    readonly ConfBaseShop _conf = conf;
-    readonly List<ConfBaseShopItem> _items = conf.confItems;
+    readonly ConfBaseShop _conf;
+    readonly List<ConfBaseShopItem> _items;
+
+    public BaseShop(ConfBaseShop conf)
+    {
+        _conf = conf;
+        _items = conf.confItems;
+        foreach (var item in _items)
+        {
+            if (item.price == 0)
+                GiveFreeItem(item.itemAmount);
+        }
+    }
 
     public EnumShopType Type => _conf.shopType;
 
@@ -49,6 +63,16 @@ public sealed class BaseShop(ConfBaseShop conf)
     }
 
     public bool TryEquipItem(ConfBaseShopItem shopItem) => Save.Inventory.TryEquipItem(shopItem.itemAmount.protoId);
+
+    static void GiveFreeItem(ConfItemAmount item)
+    {
+        var inventory = Save.Inventory;
+        if (inventory.IsPurchasedItem(item.protoId))
+            return;
+        inventory.AddPurchaseItem(item.protoId, item.amount);
+        if (!inventory.IsSlotTaken(G.Instance.Configs.Get<ConfInventoryItem>(item.protoId).slotType))
+            inventory.TryEquipItem(item.protoId);
+    }
 
     static bool IsConsumable(ConfBaseShopItem item) =>
         G.Instance.Configs.Find<ConfConsumable>(item.itemAmount.protoId) is not null;

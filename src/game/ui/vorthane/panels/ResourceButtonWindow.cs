@@ -8,16 +8,17 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
     [Authored(Required = true)] public ResourceSlot slot_hub = null!;
     [Authored] public List<ResourceSlot> resources = [];
 
+    /// <summary>A tap switches a group on, or is refused: the group is on already, or its cost does not fit.</summary>
     public void OnClickResource(ResourceSlot slot, bool selected)
     {
-        if (!selected || (!slot.HasShare && slot.HasAbilities && Budget.free_resources >= slot.group_cost))
-            slot.Switch(selected);
+        if (!TrySwitch(slot, selected))
+            slot.Refuse();
     }
 
     public void OnHubAbilityClick()
     {
         foreach (var slot in resources)
-            OnClickResource(slot, false);
+            TrySwitch(slot, false);
         Budget.used_resources = 0;
     }
 
@@ -29,6 +30,9 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
         {
             slot.ultimate.OnAbilityClicked += OnClickAbility;
             slot.OnResourceClicked += OnClickResource;
+
+            // Here the automatic ability is a switch, which its recharge does not lock.
+            slot.autocast.btn.Refused += () => OnClickResource(slot, true);
         }
 
         slot_hub.ultimate.btn.Clicked += OnHubAbilityClick;
@@ -41,9 +45,17 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
         var paidFor = resources.FindAll(slot => Budget.GetResourcesForGroup(slot.group_conf) >= slot.group_cost);
         OnHubAbilityClick();
         foreach (var slot in paidFor)
-            OnClickResource(slot, true);
+            TrySwitch(slot, true);
         Budget.CopyFromTarget();
     }
 
     protected override void OnHidden() => ResourceSlot.SettleShares(resources);
+
+    static bool TrySwitch(ResourceSlot slot, bool on)
+    {
+        if (on && (slot.HasShare || !slot.HasAbilities || Budget.free_resources < slot.group_cost))
+            return false;
+        slot.Switch(on);
+        return true;
+    }
 }

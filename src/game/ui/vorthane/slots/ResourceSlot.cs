@@ -7,6 +7,7 @@ namespace TAV.Vorthane;
 public sealed class ResourceSlot : Behaviour
 {
     const float ActiveScale = 1.3f;
+    const float RefusalSeconds = 0.45f;
 
     [Authored] public AbilityAutocast autocast = null!;
     [Authored(Required = true)] public AbilityUltimate ultimate = null!;
@@ -17,6 +18,11 @@ public sealed class ResourceSlot : Behaviour
     [Authored] public Button? power;
 
     [Authored] Label? cost = null;
+
+    /// <summary>Flashes over the group's switch when a tap on it is refused.</summary>
+    [Authored] Graphic? refusal = null;
+
+    Tweener? _refusal;
 
     public event Action<ResourceSlot, bool>? OnResourceClicked;
 
@@ -57,6 +63,22 @@ public sealed class ResourceSlot : Behaviour
     }
 
     public void OnClickResource() => OnResourceClicked?.Invoke(this, true);
+
+    /// <summary>What a refused tap shows and sounds like: the switch shakes its head and flashes.</summary>
+    public void Refuse()
+    {
+        Sound.Play("denied");
+
+        // A shake ends where it began, so it must not begin in the middle of another.
+        _refusal?.Complete();
+        var sign = new Sequence().Append(autocast.Transform.TweenShake(Vector3.Right * 6, RefusalSeconds, 12, 90));
+        if (refusal is { } flash)
+        {
+            var fade = Tweens.Value(0.9f, 0, RefusalSeconds, alpha => flash.Color = flash.Color with { A = alpha });
+            sign.Join(fade.SetEase(Ease.InQuad));
+        }
+        _refusal = sign.Link(this);
+    }
 
     public void SetActive(bool active) => autocast.SetRestingScale(active ? ActiveScale : 1);
 
