@@ -12,7 +12,7 @@ public abstract class Filter
     ComponentPool[] included = [];
     ComponentPool[] excluded = [];
     World world = null!;
-    Entity[] members = new Entity[16];
+    Member[] members = new Member[16];
 
     // By entity id: the position in members plus one, or 0.
     int[] places = [];
@@ -69,7 +69,7 @@ public abstract class Filter
         else if (place > 0)
         {
             // The slot may have changed hands during a walk.
-            members[place - 1] = entity;
+            members[place - 1] = new Member(entity.Id, entity.Generation);
         }
         else
         {
@@ -100,7 +100,7 @@ public abstract class Filter
             Array.Resize(ref members, 2 * Count);
         if (entity.Id >= places.Length)
             Array.Resize(ref places, Math.Max(64, 2 * entity.Id));
-        members[Count++] = entity;
+        members[Count++] = new Member(entity.Id, entity.Generation);
         places[entity.Id] = Count;
     }
 
@@ -122,28 +122,41 @@ public abstract class Filter
         outdated = false;
     }
 
+    // A member without its world, which is the filter's: half the bytes of a handle for a walk to read.
+    readonly record struct Member(int Id, ushort Generation);
+
     /// <summary>One pass over a filter, for <c>foreach</c>.</summary>
     public ref struct Walk
     {
         readonly Filter filter;
-        readonly ReadOnlySpan<Entity> members;
+        readonly World world;
+        readonly ReadOnlySpan<Member> members;
         int index = -1;
 
         internal Walk(Filter walked)
         {
             filter = walked;
+            world = walked.world;
             members = walked.members.AsSpan(0, walked.Count);
             walked.walks++;
         }
 
-        public readonly Entity Current => members[index];
+        public readonly Entity Current
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get
+            {
+                var member = members[index];
+                return new Entity(member.Id, member.Generation, world);
+            }
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext()
         {
             while ((uint)++index < (uint)members.Length)
             {
-                if (!filter.outdated || members[index].IsAlive)
+                if (!filter.outdated || world.Holds(members[index].Id, members[index].Generation))
                     return true;
             }
 
