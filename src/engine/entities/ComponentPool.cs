@@ -9,15 +9,20 @@ public interface IAutoReset<T> where T : struct
 }
 
 /// <summary>The components of one type in one world, and the filters that care about that type.</summary>
-abstract class ComponentPool
+abstract class ComponentPool(World? owner)
 {
     static readonly Dictionary<Type, int> TypeIndices = [];
+
+    public readonly World? Owner = owner;
 
     public List<Filter> Filters { get; } = [];
 
     public abstract bool Holds(int id, ushort generation);
 
     public abstract void Release(int id);
+
+    /// <summary>Lets go of the pool where it is remembered as the last found, so that its world can be collected.</summary>
+    public abstract void Forget();
 
     /// <summary>The number of a component type, the same in every world.</summary>
     public static int IndexOf(Type type)
@@ -33,11 +38,14 @@ abstract class ComponentPool
 }
 
 /// <summary>Packs components into pages that never move, so that references to them survive growth.</summary>
-sealed class ComponentPool<T> : ComponentPool where T : struct
+sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : struct
 {
     const int PageSize = 256;
 
     static readonly IAutoReset<T>? Hook = default(T) as IAutoReset<T>;
+
+    /// <summary>The pool of this type that was found last, in whichever world; at first an empty pool of none.</summary>
+    public static ComponentPool<T> Last = new(null);
 
     readonly Stack<Entry> vacated = new();
     T[] lastPage = [];
@@ -45,6 +53,12 @@ sealed class ComponentPool<T> : ComponentPool where T : struct
 
     /// <summary>Where the component of each entity is, by entity id.</summary>
     public Entry[] Entries = [];
+
+    public override void Forget()
+    {
+        if (Last == this)
+            Last = new(null);
+    }
 
     public override bool Holds(int id, ushort generation) =>
         (uint)id < (uint)Entries.Length && Entries[id].Generation == generation;

@@ -19,18 +19,17 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Get<T>() where T : struct
     {
-        if (World?.FindPool<T>() is { } pool)
+        // A handle without a world meets only the pool of no world, which holds nothing.
+        var pool = ComponentPool<T>.Last;
+        var entries = pool.Entries;
+        if (pool.Owner == World && (uint)Id < (uint)entries.Length)
         {
-            var entries = pool.Entries;
-            if ((uint)Id < (uint)entries.Length)
-            {
-                ref var entry = ref entries[Id];
-                if (entry.Generation == Generation)
-                    return ref entry.Component;
-            }
+            ref var entry = ref entries[Id];
+            if (entry.Generation == Generation)
+                return ref entry.Component;
         }
 
-        return ref Add<T>(this);
+        return ref GetFromWorld<T>(this);
     }
 
     /// <summary>False for an entity that is not alive.</summary>
@@ -60,8 +59,10 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     public override string ToString() => IsNull ? "Entity(null)" : $"Entity({Id}:{Generation})";
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static ref T Add<T>(Entity entity) where T : struct
+    static ref T GetFromWorld<T>(Entity entity) where T : struct
     {
+        if (entity.World?.FindPool<T>() is { } pool && pool.Holds(entity.Id, entity.Generation))
+            return ref pool.Entries[entity.Id].Component;
         if (!entity.IsAlive)
             throw new DeadEntityException($"{entity} is not alive, so it has no {typeof(T).Name}.");
         return ref entity.World!.Add<T>(entity);

@@ -48,6 +48,9 @@ public sealed class World
             if (slots[id].InUse)
                 Destroy(id);
         }
+
+        foreach (var pool in pools)
+            pool?.Forget();
     }
 
     internal Filter GetFilter(Type type)
@@ -64,12 +67,24 @@ public sealed class World
     internal bool Holds(int id, ushort generation) =>
         (uint)id < (uint)slots.Count && slots[id] is { InUse: true } slot && slot.Generation == generation;
 
+    /// <summary>This world's pool of the type, or null; a walk mostly asks for the pool that was found last.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ComponentPool<T>? FindPool<T>() where T : struct
     {
-        var all = pools;
+        var last = ComponentPool<T>.Last;
+        return last.Owner == this ? last : SearchPool<T>();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ComponentPool<T>? SearchPool<T>() where T : struct
+    {
         var index = ComponentPool.TypeIndex<T>.Value;
-        return (uint)index < (uint)all.Length ? Unsafe.As<ComponentPool<T>>(all[index]) : null;
+        if ((uint)index >= (uint)pools.Length || pools[index] is not ComponentPool<T> pool)
+            return null;
+        // A destroyed world is not remembered, so that it can be collected.
+        if (IsAlive)
+            ComponentPool<T>.Last = pool;
+        return pool;
     }
 
     internal ComponentPool Pool(Type componentType)
@@ -78,7 +93,7 @@ public sealed class World
         if (index >= pools.Length)
             Array.Resize(ref pools, 2 * index + 1);
         return pools[index] ??=
-            (ComponentPool)Activator.CreateInstance(typeof(ComponentPool<>).MakeGenericType(componentType))!;
+            (ComponentPool)Activator.CreateInstance(typeof(ComponentPool<>).MakeGenericType(componentType), this)!;
     }
 
     internal ref T Add<T>(Entity entity) where T : struct

@@ -80,6 +80,28 @@ public class WorldTests
     }
 
     [Fact]
+    public void Worlds_keep_their_own_components_however_their_entities_take_turns()
+    {
+        var other = new World();
+        var here = Unit(1);
+        var there = other.NewEntity().Replace(new Health(2));
+        Assert.Equal(here.Id, there.Id);
+        for (var i = 0; i < 3; i++)
+        {
+            here.Get<Health>().Points += 10;
+            Assert.False(there.Has<Marked>());
+            there.Get<Health>().Points += 100;
+        }
+
+        Assert.Equal((31, 302), (here.Get<Health>().Points, there.Get<Health>().Points));
+        other.Destroy();
+        Assert.Throws<DeadEntityException>(() => there.Get<Health>());
+        Assert.False(there.Has<Health>());
+        Assert.Equal(31, here.Get<Health>().Points);
+        Assert.Equal([31], Points(world.GetFilter<Filter<Health>>()));
+    }
+
+    [Fact]
     public void The_reset_hook_runs_on_giving_and_on_taking_back()
     {
         var unit = Unit(1);
