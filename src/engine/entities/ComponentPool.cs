@@ -37,22 +37,25 @@ abstract class ComponentPool(World? owner)
     }
 }
 
-/// <summary>Packs components into pages that never move, so that references to them survive growth.</summary>
+/// <summary>
+/// Keeps each component at its entity's id, in pages of 256 ids that never move, so that references to them survive
+/// growth. A page is made when the first entity of its ids is given the type.
+/// </summary>
 sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : struct
 {
-    const int PageSize = 256;
+    public const int PageBits = 8;
+    public const int PlaceMask = (1 << PageBits) - 1;
+
+    // Never an entity's generation: the place holds no component.
+    const int Vacant = -1;
 
     static readonly IAutoReset<T>? Hook = default(T) as IAutoReset<T>;
 
     /// <summary>The pool of this type that was found last, in whichever world; at first an empty pool of none.</summary>
     public static ComponentPool<T> Last = new(null);
 
-    readonly Stack<Entry> vacated = new();
-    T[] lastPage = [];
-    int lastPageUsed;
-
-    /// <summary>Where the component of each entity is, by entity id.</summary>
-    public Entry[] Entries = [];
+    /// <summary>By id over 256; the pages of ids that have never had the type are empty.</summary>
+    public Place[][] Pages = [];
 
     public override void Forget()
     {
@@ -60,21 +63,47 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
             Last = new(null);
     }
 
-    public override bool Holds(int id, ushort generation) =>
-        (uint)id < (uint)Entries.Length && Entries[id].Generation == generation;
+    public override bool Holds(int id, ushort generation) => !Unsafe.IsNullRef(ref Find(id, generation));
+
+    /// <summary>The component of that holder, or a null reference when it has none; <c>Entity.Get</c> does the same inline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref T Find(int id, ushort generation)
+    {
+        var pages = Pages;
+        if (((uint)id >> PageBits) < (uint)pages.Length)
+        {
+            var page = pages[(uint)id >> PageBits];
+            if ((uint)(id & PlaceMask) < (uint)page.Length)
+            {
+                ref var place = ref page[id & PlaceMask];
+                if (place.Generation == generation)
+                    return ref place.Component;
+            }
+        }
+
+        return ref Unsafe.NullRef<T>();
+    }
 
     public ref T Give(Entity entity)
     {
-        if (entity.Id >= Entries.Length)
+        var pageIndex = entity.Id >> PageBits;
+        if (pageIndex >= Pages.Length)
         {
-            var oldLength = Entries.Length;
-            Array.Resize(ref Entries, Math.Max(64, 2 * entity.Id));
-            Entries.AsSpan(oldLength).Fill(Entry.None);
+            var oldLength = Pages.Length;
+            Array.Resize(ref Pages, 2 * (pageIndex + 1));
+            Pages.AsSpan(oldLength).Fill([]);
         }
 
-        var entry = vacated.TryPop(out var place) ? place : NewPlace();
-        Entries[entity.Id] = entry with { Generation = entity.Generation };
-        ref var component = ref entry.Component;
+        if (Pages[pageIndex].Length == 0)
+        {
+            Pages[pageIndex] = new Place[1 << PageBits];
+            foreach (ref var vacant in Pages[pageIndex].AsSpan())
+                vacant.Generation = Vacant;
+        }
+
+        ref var place = ref Pages[pageIndex][entity.Id & PlaceMask];
+        place.Generation = entity.Generation;
+        ref var component = ref place.Component;
         component = default;
         Hook?.AutoReset(ref component);
         return ref component;
@@ -82,35 +111,18 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     public override void Release(int id)
     {
-        var entry = Entries[id];
-        Entries[id] = Entry.None;
-        vacated.Push(entry);
+        ref var place = ref Pages[id >> PageBits][id & PlaceMask];
+        place.Generation = Vacant;
         if (Hook is null)
-            entry.Component = default;
+            place.Component = default;
         else
-            Hook.AutoReset(ref entry.Component);
+            Hook.AutoReset(ref place.Component);
     }
 
-    Entry NewPlace()
+    /// <summary>The component of one id, with its holder's generation: one comparison tells "alive and has it".</summary>
+    public struct Place
     {
-        if (lastPageUsed == lastPage.Length)
-        {
-            lastPage = new T[PageSize];
-            lastPageUsed = 0;
-        }
-
-        return new Entry(lastPage, lastPageUsed++, 0);
-    }
-
-    /// <summary>A place in a page, with its owner's generation: one comparison tells "alive and has it".</summary>
-    public readonly record struct Entry(T[] Page, int Offset, int Generation)
-    {
-        public static Entry None => new([], 0, -1);
-
-        public ref T Component
-        {
-            [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => ref Page[Offset];
-        }
+        public T Component;
+        public int Generation;
     }
 }

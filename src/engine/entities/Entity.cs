@@ -21,12 +21,16 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     {
         // A handle without a world meets only the pool of no world, which holds nothing.
         var pool = ComponentPool<T>.Last;
-        var entries = pool.Entries;
-        if (pool.Owner == World && (uint)Id < (uint)entries.Length)
+        var pages = pool.Pages;
+        if (pool.Owner == World && ((uint)Id >> ComponentPool<T>.PageBits) < (uint)pages.Length)
         {
-            ref var entry = ref entries[Id];
-            if (entry.Generation == Generation)
-                return ref entry.Component;
+            var page = pages[(uint)Id >> ComponentPool<T>.PageBits];
+            if ((uint)(Id & ComponentPool<T>.PlaceMask) < (uint)page.Length)
+            {
+                ref var place = ref page[Id & ComponentPool<T>.PlaceMask];
+                if (place.Generation == Generation)
+                    return ref place.Component;
+            }
         }
 
         return ref GetFromWorld<T>(this);
@@ -61,8 +65,13 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     [MethodImpl(MethodImplOptions.NoInlining)]
     static ref T GetFromWorld<T>(Entity entity) where T : struct
     {
-        if (entity.World?.FindPool<T>() is { } pool && pool.Holds(entity.Id, entity.Generation))
-            return ref pool.Entries[entity.Id].Component;
+        if (entity.World?.FindPool<T>() is { } pool)
+        {
+            ref var component = ref pool.Find(entity.Id, entity.Generation);
+            if (!Unsafe.IsNullRef(ref component))
+                return ref component;
+        }
+
         if (!entity.IsAlive)
             throw new DeadEntityException($"{entity} is not alive, so it has no {typeof(T).Name}.");
         return ref entity.World!.Add<T>(entity);
