@@ -51,16 +51,30 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     static readonly IAutoReset<T>? Hook = default(T) as IAutoReset<T>;
 
-    /// <summary>The pool of this type that was found last, in whichever world; at first an empty pool of none.</summary>
-    public static ComponentPool<T> Last = new(null);
+    // The pool of this type that was found last, in whichever world, with its world and its pages beside it, so that
+    // a look-up reads them without first reading the pool. At first an empty pool of no world.
+    static ComponentPool<T> last = new(null);
+
+    public static ComponentPool<T> Last => last;
+
+    public static World? LastOwner { get; private set; }
+
+    public static Place[][] LastPages { get; private set; } = [];
 
     /// <summary>By id over 256; the pages of ids that have never had the type are empty.</summary>
-    public Place[][] Pages = [];
+    public Place[][] Pages { get; private set; } = [];
+
+    public static void Remember(ComponentPool<T> pool)
+    {
+        last = pool;
+        LastOwner = pool.Owner;
+        LastPages = pool.Pages;
+    }
 
     public override void Forget()
     {
-        if (Last == this)
-            Last = new(null);
+        if (last == this)
+            Remember(new(null));
     }
 
     public override bool Holds(int id, ushort generation) => !Unsafe.IsNullRef(ref Find(id, generation));
@@ -89,9 +103,12 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
         var pageIndex = entity.Id >> PageBits;
         if (pageIndex >= Pages.Length)
         {
-            var oldLength = Pages.Length;
-            Array.Resize(ref Pages, 2 * (pageIndex + 1));
-            Pages.AsSpan(oldLength).Fill([]);
+            var pages = Pages;
+            Array.Resize(ref pages, 2 * (pageIndex + 1));
+            pages.AsSpan(Pages.Length).Fill([]);
+            Pages = pages;
+            if (last == this)
+                LastPages = pages;
         }
 
         if (Pages[pageIndex].Length == 0)

@@ -20,9 +20,8 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     public ref T Get<T>() where T : struct
     {
         // A handle without a world meets only the pool of no world, which holds nothing.
-        var pool = ComponentPool<T>.Last;
-        var pages = pool.Pages;
-        if (pool.Owner == World && ((uint)Id >> ComponentPool<T>.PageBits) < (uint)pages.Length)
+        var pages = ComponentPool<T>.LastPages;
+        if (ComponentPool<T>.LastOwner == World && ((uint)Id >> ComponentPool<T>.PageBits) < (uint)pages.Length)
         {
             var page = pages[(uint)Id >> ComponentPool<T>.PageBits];
             if ((uint)(Id & ComponentPool<T>.PlaceMask) < (uint)page.Length)

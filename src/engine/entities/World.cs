@@ -69,11 +69,8 @@ public sealed class World
 
     /// <summary>This world's pool of the type, or null; a walk mostly asks for the pool that was found last.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal ComponentPool<T>? FindPool<T>() where T : struct
-    {
-        var last = ComponentPool<T>.Last;
-        return last.Owner == this ? last : SearchPool<T>();
-    }
+    internal ComponentPool<T>? FindPool<T>() where T : struct =>
+        ComponentPool<T>.LastOwner == this ? ComponentPool<T>.Last : SearchPool<T>();
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     ComponentPool<T>? SearchPool<T>() where T : struct
@@ -83,7 +80,7 @@ public sealed class World
             return null;
         // A destroyed world is not remembered, so that it can be collected.
         if (IsAlive)
-            ComponentPool<T>.Last = pool;
+            ComponentPool<T>.Remember(pool);
         return pool;
     }
 
