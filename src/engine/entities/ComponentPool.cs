@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -38,13 +39,15 @@ abstract class ComponentPool(World? owner)
 }
 
 /// <summary>
-/// Keeps each component at its entity's id, in pages of 256 ids that never move, so that references to them survive
-/// growth. A page is made when the first entity of its ids is given the type.
+/// Keeps each component at its entity's id, in pages that never move, so that references to them survive growth.
+/// A page is made when the first entity of its ids is given the type.
 /// </summary>
 sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : struct
 {
-    public const int PageBits = 8;
-    public const int PlaceMask = (1 << PageBits) - 1;
+    /// <summary>A page holds about 4 KB, and at most 256 ids, so that rare large components waste little.</summary>
+    public static readonly int PageBits = Math.Min(8, BitOperations.Log2(4096 / (uint)Unsafe.SizeOf<Place>()));
+
+    public static readonly int PlaceMask = (1 << PageBits) - 1;
 
     // Never an entity's generation: the place holds no component.
     const int Vacant = -1;
@@ -61,7 +64,7 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     public static Place[][] LastPages { get; private set; } = [];
 
-    /// <summary>By id over 256; the pages of ids that have never had the type are empty.</summary>
+    /// <summary>By id over the page size; the pages of ids that have never had the type are empty.</summary>
     public Place[][] Pages { get; private set; } = [];
 
     public static void Remember(ComponentPool<T> pool)

@@ -10,6 +10,12 @@ public class WorldTests
 
     struct Hidden;
 
+    struct Wide
+    {
+        public int Points;
+        public Matrix4x4 A, B, C, D, E, F, G, H;
+    }
+
     struct Bag : IAutoReset<Bag>
     {
         public List<int> Items;
@@ -30,12 +36,19 @@ public class WorldTests
     [Fact]
     public void A_reference_stays_good_while_other_entities_gain_the_component()
     {
-        var first = Unit(1);
-        ref var health = ref first.Get<Health>();
-        for (var i = 0; i < 2000; i++)
-            Unit(i);
-        health.Points = 42;
-        Assert.Equal(42, first.Get<Health>().Points);
+        // Pages of a large component hold few ids, those of a small one many.
+        ReferenceOutlivesGrowth(points => new Health(points), health => health.Points);
+        ReferenceOutlivesGrowth(points => new Wide { Points = points }, wide => wide.Points);
+    }
+
+    void ReferenceOutlivesGrowth<T>(Func<int, T> make, Func<T, int> points) where T : struct
+    {
+        var first = world.NewEntity().Replace(make(1));
+        ref var component = ref first.Get<T>();
+        var others = Enumerable.Range(2, 2000).Select(i => world.NewEntity().Replace(make(i))).ToList();
+        component = make(42);
+        Assert.Equal(42, points(first.Get<T>()));
+        Assert.Equal(Enumerable.Range(2, 2000), others.Select(other => points(other.Get<T>())));
     }
 
     [Fact]
