@@ -68,7 +68,15 @@ public sealed partial class Interpreter
     {
         if (ast.type is not (EnumBinaryOp.AND or EnumBinaryOp.OR))
         {
-            AttachAfterChildren(ast, new BinaryOpNode(ast.type));
+            // The right operand is read right after the left one would have been made, so either way nothing runs
+            // between them; a left one is read by the node only when the right one is too.
+            var right = Operand.Of(ast.children[1]);
+            var left = right == null ? null : Operand.Of(ast.children[0]);
+            if (left == null)
+                Visit(ast.children[0]);
+            if (right == null)
+                Visit(ast.children[1]);
+            Attach(new BinaryOpNode(ast.type, left, right));
             return;
         }
 
