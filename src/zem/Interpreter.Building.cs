@@ -40,9 +40,14 @@ public sealed partial class Interpreter
             VisitChildren(ast);
             return;
         }
-        PushAttachNode(BlockNode(ast.type));
+        var block = BlockNode(ast.type);
+        PushAttachNode(block);
         VisitChildren(ast);
         PopNode();
+
+        // A group of one step that does all its work in init is that step.
+        if (ast.type == EnumBlock.GROUP && block.children is [InstantNode step] && curr_node?.children[^1] == block)
+            curr_node.children[^1] = step;
     }
 
     public override void DoVisit(AST_VarDecl ast) =>
