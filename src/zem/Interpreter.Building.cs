@@ -40,6 +40,14 @@ public sealed partial class Interpreter
             VisitChildren(ast);
             return;
         }
+        if (ast.type == EnumBlock.WHILE && ast.children is [var condition, var pass] && Operand.Of(condition) is { } test)
+        {
+            PushAttachNode(new LoopNode(test));
+            Visit(pass);
+            PopNode();
+            return;
+        }
+
         var block = BlockNode(ast.type);
         PushAttachNode(block);
         VisitChildren(ast);
