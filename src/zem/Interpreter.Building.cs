@@ -40,9 +40,22 @@ public sealed partial class Interpreter
             VisitChildren(ast);
             return;
         }
-        PushAttachNode(BlockNode(ast.type));
+        if (ast.type == EnumBlock.WHILE && ast.children is [var condition, var pass] && Operand.Of(condition) is { } test)
+        {
+            PushAttachNode(new LoopNode(test));
+            Visit(pass);
+            PopNode();
+            return;
+        }
+
+        var block = BlockNode(ast.type);
+        PushAttachNode(block);
         VisitChildren(ast);
         PopNode();
+
+        // A group of one step that does all its work in init is that step.
+        if (ast.type == EnumBlock.GROUP && block.children is [InstantNode step] && curr_node?.children[^1] == block)
+            curr_node.children[^1] = step;
     }
 
     public override void DoVisit(AST_VarDecl ast) =>
@@ -68,7 +81,15 @@ public sealed partial class Interpreter
     {
         if (ast.type is not (EnumBinaryOp.AND or EnumBinaryOp.OR))
         {
-            AttachAfterChildren(ast, new BinaryOpNode(ast.type));
+            // The right operand is read right after the left one would have been made, so either way nothing runs
+            // between them; a left one is read by the node only when the right one is too.
+            var right = Operand.Of(ast.children[1]);
+            var left = right == null ? null : Operand.Of(ast.children[0]);
+            if (left == null)
+                Visit(ast.children[0]);
+            if (right == null)
+                Visit(ast.children[1]);
+            Attach(new BinaryOpNode(ast.type, left, right));
             return;
         }
 

@@ -25,6 +25,7 @@ public sealed partial class Interpreter
 
     internal BehaviorTreeNode? CurrentCtx => node_ctx_stack.PeekOrDefault();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void PushValue(DynVal value)
     {
         value.RefMod(RefOp.Retain);

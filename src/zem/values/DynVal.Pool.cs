@@ -23,6 +23,9 @@ public sealed partial class DynVal
         return value;
     }
 
+    /// <summary>A value that never enters the pool: it starts with one holder, who never lets go.</summary>
+    internal static DynVal NewFixed() => new() { _refs = 1 };
+
     public static void PoolAlloc(int count)
     {
         for (int i = 0; i < count; i++)

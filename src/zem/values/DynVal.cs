@@ -196,7 +196,10 @@ public sealed partial class DynVal
         _num3 = 0;
         _num4 = 0;
         _num5 = 0;
-        _str = "";
+
+        // Storing a reference costs a write barrier; most values already hold the empty text.
+        if (!ReferenceEquals(_str, ""))
+            _str = "";
         _obj = null;
         _refc = null;
     }

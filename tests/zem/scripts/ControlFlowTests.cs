@@ -31,6 +31,8 @@ public class ControlFlowTests
     [InlineData("int n; until_failure { n++; Show(n); check(n < 2); } a();", "1 | 2 a")]
     [InlineData("for (int i = 0; i < 2; i++) { Show(i); yield(); }", "0 | 1 |")]
     [InlineData("int n; while (Slow(1) > n) n++; Show(n);", "| | 1")]
+    [InlineData("bool go = true; int n; while (go) { n++; go = n < 2; Show(n); yield(); } Show(n);", "1 | 2 | 2")]
+    [InlineData("while (false) a(); b();", "b")]
     [InlineData("foreach (var n in [1, 2, 3, 4, 5]) { if (n == 2) continue; if (n == 4) break; Show(n); }", "1 3")]
     [InlineData("for (int i = 0; i < 2; i++) { forever { break; } Show(i); }", "0 1")]
     [InlineData("paral_all { { int n = 1; yield(); Show(n); } { int n = 2; yield(); Show(n); } }", "| 1 2")]

@@ -58,7 +58,7 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
             var item = Request(ast!, chain);
             if (idx_in_pool == NeverInitialised)
                 Build(item);
-            else
+            else if (children[^1] != item.fnode)
                 children[^1] = item.fnode;
             idx_in_pool = item.idx;
         }
@@ -166,6 +166,9 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         }
         addChild(item.fnode);
         Interpreter.instance.PopNode();
+
+        // Arguments that do all their work in init have nothing to defer, and the body defers its own.
+        defersNothing = children.Take(CalleeIndex).All(argument => argument is InstantNode);
     }
 
     static PoolItem RequireIdle(PoolItem item) =>

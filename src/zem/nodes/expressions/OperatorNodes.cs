@@ -2,14 +2,18 @@ using System.Runtime.InteropServices;
 
 namespace zem;
 
-/// <summary>Replaces the top two values by their sum, comparison or the like.</summary>
-public sealed class BinaryOpNode(EnumBinaryOp type) : InstantNode
+/// <summary>
+/// Replaces the top two values by their sum, comparison or the like. An operand that is a variable or a constant may be
+/// read by the node itself: the right one alone, or both.
+/// </summary>
+public sealed class BinaryOpNode(EnumBinaryOp type, Operand? leftOperand = null, Operand? rightOperand = null)
+    : InstantNode
 {
     public override void init()
     {
         var interpreter = Interpreter.instance;
-        var right = interpreter.PopValue();
-        var left = interpreter.PopValue();
+        var right = rightOperand?.Read(interpreter) ?? interpreter.PopValue();
+        var left = leftOperand?.Read(interpreter) ?? interpreter.PopValue();
         double a = left._num;
         double b = right._num;
         interpreter.PushValue(type switch

@@ -5,14 +5,42 @@ namespace zem;
 /// <summary>Pushes a constant.</summary>
 public sealed class LiteralNode(AST_Literal node) : InstantNode
 {
-    public override void init() => Interpreter.instance.PushValue(node.type switch
+    public override void init()
     {
-        EnumLiteral.NUM => DynVal.NewNum(node.nval),
-        EnumLiteral.BOOL => DynVal.NewBool(node.nval == 1),
-        EnumLiteral.STR => DynVal.NewStr(node.sval),
-        EnumLiteral.NIL => DynVal.NewNil(),
-        _ => throw new InvalidOperationException("Bad literal:" + node.type),
-    });
+        var value = DynVal.New();
+        Set(value, node);
+        Interpreter.instance.PushValue(value);
+    }
+
+    /// <summary>The literal as a value outside the pool, which its reader never releases.</summary>
+    public static DynVal Constant(AST_Literal node)
+    {
+        var value = DynVal.NewFixed();
+        Set(value, node);
+        return value;
+    }
+
+    static void Set(DynVal value, AST_Literal node)
+    {
+        switch (node.type)
+        {
+            case EnumLiteral.NUM:
+                value.SetNum(node.nval);
+                break;
+            case EnumLiteral.BOOL:
+                value.SetBool(node.nval == 1);
+                break;
+            case EnumLiteral.STR:
+                value.SetStr(node.sval);
+                break;
+            case EnumLiteral.NIL:
+                value.SetNil();
+                break;
+            default:
+                value.RefMod(RefOp.TryDel);
+                throw new InvalidOperationException("Bad literal:" + node.type);
+        }
+    }
 }
 
 /// <summary>Converts the top value; only casts to int and to string change it.</summary>

@@ -9,9 +9,7 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
     public const int ReadGlobal = 3;
     public const int WriteGlobal = 4;
 
-    // The variable as last found; it holds until its memory is cleared.
-    DynVal? variable;
-    long stamp;
+    VariableSlot variable = new(name);
 
     public override void init()
     {
@@ -19,10 +17,10 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
         switch (mode)
         {
             case Read:
-                interpreter.PushValue(Find(interpreter.curr_mem) ?? interpreter.GetScopeValue(name));
+                interpreter.PushValue(variable.Read(interpreter));
                 break;
             case ReadGlobal:
-                interpreter.PushValue(Find(interpreter.glob_mem) ?? interpreter.GetGlobalValue(name));
+                interpreter.PushValue(variable.ReadGlobal(interpreter));
                 break;
             case Write:
                 Store(interpreter.curr_mem!, interpreter.PopValue());
@@ -40,21 +38,33 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
         }
     }
 
-    DynVal? Find(DynValDict? mem)
+    void Store(DynValDict mem, DynVal value)
+    {
+        if (variable.Find(mem) is { } existing)
+            existing.Assign(value);
+        else
+            mem.Set(name, value.ValueClone());
+    }
+}
+
+/// <summary>A variable's name, and its value object as last found, which holds until its memory is cleared.</summary>
+struct VariableSlot(HashedName name)
+{
+    DynVal? variable;
+    long stamp;
+
+    public DynVal Read(Interpreter interpreter) => Find(interpreter.curr_mem) ?? interpreter.GetScopeValue(name);
+
+    public DynVal ReadGlobal(Interpreter interpreter) =>
+        Find(interpreter.glob_mem) ?? interpreter.GetGlobalValue(name);
+
+    public DynVal? Find(DynValDict? mem)
     {
         if (mem == null)
             return null;
         if (stamp != mem.Stamp)
             stamp = mem.TryGet(name, out variable) ? mem.Stamp : 0;
         return variable;
-    }
-
-    void Store(DynValDict mem, DynVal value)
-    {
-        if (Find(mem) is { } existing)
-            existing.Assign(value);
-        else
-            mem.Set(name, value.ValueClone());
     }
 }
 

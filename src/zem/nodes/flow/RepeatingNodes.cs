@@ -45,8 +45,11 @@ public sealed class MonitorSuccessNode() : MonitorNode(ZES.SUCCESS);
 /// <summary>Repeats its children until one fails, and then succeeds.</summary>
 public sealed class MonitorFailureNode() : MonitorNode(ZES.FAILURE);
 
-/// <summary>A while loop over a condition and a body; it goes round within one tick unless one of them waits.</summary>
-public sealed class LoopNode : ScopeNode
+/// <summary>
+/// A while loop over a condition and a body; it goes round within one tick unless one of them waits. A condition that is
+/// a variable or a constant is read by the loop itself, and the body is then its only child.
+/// </summary>
+public sealed class LoopNode(Operand? test = null) : ScopeNode
 {
     ZES last_body_status;
     long stackMark;
@@ -55,24 +58,17 @@ public sealed class LoopNode : ScopeNode
     {
         last_body_status = ZES.NONE;
         stackMark = Interpreter.instance.StackMark;
-        if (children.Count != 2)
+        if (children.Count != (test == null ? 2 : 1))
             throw BadChildrenCount();
     }
 
     public override ZES execute()
     {
-        var condition = children[0];
-        var body = children[1];
+        var body = children[^1];
         do
         {
-            if (last_body_status != ZES.RUNNING)
-            {
-                var status = condition.Tick();
-                if (!GoesOn(status))
-                    return status;
-                if (!Interpreter.instance.PopValue().bval)
-                    return ZES.SUCCESS;
-            }
+            if (last_body_status != ZES.RUNNING && !Holds(out var status))
+                return status;
             last_body_status = body.Tick();
         }
         while (GoesOn(last_body_status));
@@ -81,8 +77,21 @@ public sealed class LoopNode : ScopeNode
             return last_body_status;
 
         Interpreter.instance.PopValuesSince(stackMark);
-        condition.Halt();
+        if (test == null)
+            children[0].Halt();
         body.Halt();
         return ZES.SUCCESS;
+    }
+
+    // False with the loop's status when the condition is false, or did not finish.
+    bool Holds(out ZES status)
+    {
+        var interpreter = Interpreter.instance;
+        status = test == null ? children[0].Tick() : ZES.SUCCESS;
+        if (!GoesOn(status))
+            return false;
+
+        status = ZES.SUCCESS;
+        return test?.Read(interpreter).bval ?? interpreter.PopValue().bval;
     }
 }
