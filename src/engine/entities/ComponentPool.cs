@@ -22,7 +22,7 @@ abstract class ComponentPool(World? owner)
 
     public abstract void Release(int id);
 
-    /// <summary>Lets go of the pool where it is remembered as the last found, so that its world can be collected.</summary>
+    /// <summary>Stops remembering the pool as the last found, so that its world can be collected.</summary>
     public abstract void Forget();
 
     /// <summary>The number of a component type, the same in every world.</summary>
@@ -82,7 +82,9 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     public override bool Holds(int id, ushort generation) => !Unsafe.IsNullRef(ref Find(id, generation));
 
-    /// <summary>The component of that holder, or a null reference when it has none; <c>Entity.Get</c> does the same inline.</summary>
+    /// <summary>
+    /// The component of that holder, or a null reference when it has none; <c>Entity.Get</c> does the same inline.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Find(int id, ushort generation)
     {
@@ -139,7 +141,7 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
             Hook.AutoReset(ref place.Component);
     }
 
-    /// <summary>The component of one id, with its holder's generation: one comparison tells "alive and has it".</summary>
+    /// <summary>The component of one id and its holder's generation: one comparison tells "alive and has it".</summary>
     public struct Place
     {
         public T Component;
