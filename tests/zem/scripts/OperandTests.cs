@@ -41,6 +41,8 @@ public class OperandTests
     [InlineData("int a = 1; Show(a > 0 ? a + Next(ref a) : 0); Show((Next(ref a) > 0 ? a : 0) + a);", "2 6")]
     [InlineData("bool b = true; Debug(\"\" + (b == (Off(ref b) || b)));", "false")]
     [InlineData("int x = 1; paral_all { Show(x + Later()); { x = 5; } }", "| 1")]
+    [InlineData("int a = 1; g = 1; Show(Next(ref a) + a); Show(a - 1 + g); Show(Pair(a, g));", "3 2 21")]
+    [InlineData("string s = \"x\"; Debug(s + \"y\" + (s == \"x\") + (\"x\" != s));", "xytruefalse")]
     public void An_operand_keeps_the_value_it_had_when_it_was_worked_out(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
 }
