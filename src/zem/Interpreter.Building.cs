@@ -40,15 +40,9 @@ public sealed partial class Interpreter
             VisitChildren(ast);
             return;
         }
-        if (ast.type == EnumBlock.WHILE && ast.children is [var condition, var pass] && Operand.Of(condition) is { } test)
-        {
-            PushAttachNode(new LoopNode(test));
-            Visit(pass);
-            PopNode();
-            return;
-        }
-
-        var block = BlockNode(ast.type);
+        var block = ast is { type: EnumBlock.WHILE, children: [var condition, _] } && Operand.Of(condition) is { } test
+            ? new LoopNode(test)
+            : BlockNode(ast.type);
         PushAttachNode(block);
         VisitChildren(ast);
         PopNode();

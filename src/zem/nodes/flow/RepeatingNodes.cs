@@ -47,7 +47,7 @@ public sealed class MonitorFailureNode() : MonitorNode(ZES.FAILURE);
 
 /// <summary>
 /// A while loop over a condition and a body; it goes round within one tick unless one of them waits. A condition that is
-/// a variable or a constant is read by the loop itself, and the body is then its only child.
+/// a variable or a constant is read by the loop itself, in place of ticking its node.
 /// </summary>
 public sealed class LoopNode(Operand? test = null) : ScopeNode
 {
@@ -58,13 +58,13 @@ public sealed class LoopNode(Operand? test = null) : ScopeNode
     {
         last_body_status = ZES.NONE;
         stackMark = Interpreter.instance.StackMark;
-        if (children.Count != (test == null ? 2 : 1))
+        if (children.Count != 2)
             throw BadChildrenCount();
     }
 
     public override ZES execute()
     {
-        var body = children[^1];
+        var body = children[1];
         do
         {
             if (last_body_status != ZES.RUNNING && !Holds(out var status))
@@ -77,8 +77,7 @@ public sealed class LoopNode(Operand? test = null) : ScopeNode
             return last_body_status;
 
         Interpreter.instance.PopValuesSince(stackMark);
-        if (test == null)
-            children[0].Halt();
+        children[0].Halt();
         body.Halt();
         return ZES.SUCCESS;
     }
