@@ -1,8 +1,8 @@
 namespace zem;
 
 /// <summary>
-/// A variable or a constant that an operator reads itself when it runs, in place of a node that would push it just
-/// before. Only operands that nothing can change between the two moments are read so.
+/// A variable or a constant that an operator or a loop reads itself when it runs, in place of a node that would push it
+/// just before. Only operands that nothing can change between the two moments are read so.
 /// </summary>
 public sealed class Operand
 {
