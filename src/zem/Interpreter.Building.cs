@@ -47,8 +47,11 @@ public sealed partial class Interpreter
         VisitChildren(ast);
         PopNode();
 
-        // A group of one step that does all its work in init is that step.
-        if (ast.type == EnumBlock.GROUP && block.children is [InstantNode step] && curr_node?.children[^1] == block)
+        // A group of one step that does all its work in init is that step, and so is a branch of an if whose one step
+        // can neither fail, nor wait, nor leave anything to defer.
+        if (block.children is [var step] && curr_node?.children[^1] == block &&
+            (ast.type == EnumBlock.GROUP && step is InstantNode ||
+             ast.type == EnumBlock.SEQ && curr_node is IfNode && step is InstantNode or ReturnNode or BreakNode))
             curr_node.children[^1] = step;
     }
 
@@ -57,7 +60,14 @@ public sealed partial class Interpreter
 
     public override void DoVisit(AST_TypeCast ast) => AttachAfterChildren(ast, new TypeCastNode(ast));
 
-    public override void DoVisit(AST_Return ast) => AttachAfterChildren(ast, new ReturnNode());
+    // A result that is a variable or a constant is pushed by the return itself.
+    public override void DoVisit(AST_Return ast)
+    {
+        if (ast.children is [var only] && Operand.Of(only) is { } result)
+            Attach(new ReturnNode(result));
+        else
+            AttachAfterChildren(ast, new ReturnNode());
+    }
 
     public override void DoVisit(AST_UnaryOpExp ast) => AttachAfterChildren(ast, new UnaryOpNode(ast));
 

@@ -17,6 +17,11 @@ public class OperandTests
         bool Off(ref bool flag) { flag = false; return false; }
         int Defaults(int a = g, int b = Bump()) { return a + b; }
         int^() Counter() { int n; return func int() use(n) { n++; return n; }; }
+        int Five() { return 5; }
+        string Word() { return "w"; }
+        int Same(ref int counter) { return counter; }
+        int Sign(int n) { if (n < 0) return -1; else if (n == 0) { return 0; } return 1; }
+        int Limit(int n) { while (true) { if (n > 2) break; n++; } return n; }
         """;
 
     [Theory]
@@ -44,5 +49,14 @@ public class OperandTests
     [InlineData("int a = 1; g = 1; Show(Next(ref a) + a); Show(a - 1 + g); Show(Pair(a, g));", "3 2 21")]
     [InlineData("string s = \"x\"; Debug(s + \"y\" + (s == \"x\") + (\"x\" != s));", "xytruefalse")]
     public void An_operand_keeps_the_value_it_had_when_it_was_worked_out(string statements, string trace) =>
+        Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
+
+    // A return of a variable or a constant pushes it itself, and a branch of one such return is that return.
+    [Theory]
+    [InlineData("int x = Five(); x++; Show(x); Show(Five()); Debug(Word() + Word());", "6 5 ww")]
+    [InlineData("int a = 1; int b = Same(ref a); b++; Show(a); Show(b); Show(Same(ref a) + Next(ref a));", "1 2 2")]
+    [InlineData("g = 4; Show(Global()); g = 5; Show(Global());", "4 5")]
+    [InlineData("Show(Sign(-3)); Show(Sign(0)); Show(Sign(8)); Show(Limit(0)); Show(Limit(7));", "-1 0 1 3 7")]
+    public void A_returned_variable_or_constant_is_the_one_it_had(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
 }

@@ -29,4 +29,7 @@ public sealed class Operand
     /// <summary>The value as a node would have pushed it; the operator does not release it.</summary>
     public DynVal Read(Interpreter interpreter) =>
         constant ?? (global ? variable.ReadGlobal(interpreter) : variable.Read(interpreter));
+
+    /// <summary>Pushes what the operand's own node would have: the variable itself, or a new copy of the constant.</summary>
+    public void Push(Interpreter interpreter) => interpreter.PushValue(constant?.ValueClone() ?? Read(interpreter));
 }

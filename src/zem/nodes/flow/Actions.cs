@@ -30,10 +30,17 @@ public sealed class check : LeafWithoutDefer
     public override ZES execute() => Interpreter.instance.PopValue().num == 0 ? ZES.FAILURE : ZES.SUCCESS;
 }
 
-/// <summary>Leaves the function; the nodes before it have pushed the results.</summary>
-public sealed class ReturnNode : LeafWithoutDefer
+/// <summary>
+/// Leaves the function; the nodes before it have pushed the results, or the node pushes its one result itself when that
+/// is a variable or a constant.
+/// </summary>
+public sealed class ReturnNode(Operand? result = null) : LeafWithoutDefer
 {
-    public override void init() => Interpreter.instance.JumpReturn();
+    public override void init()
+    {
+        result?.Push(Interpreter.instance);
+        Interpreter.instance.JumpReturn();
+    }
 }
 
 /// <summary>Leaves the innermost while or forever loop.</summary>
