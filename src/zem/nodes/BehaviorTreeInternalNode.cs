@@ -66,7 +66,16 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         return ZES.SUCCESS;
     }
 
-    private protected static bool IsInstant(BehaviorTreeNode node) => node.instant;
+    /// <summary>True when every child does all its work in init.</summary>
+    internal bool AllInstant()
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            if (!child.instant)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>True when a child has ended without failing or jumping.</summary>
     private protected static bool GoesOn(ZES status) => status is ZES.SUCCESS or ZES.NONE;
@@ -107,7 +116,7 @@ public class GroupNode : BehaviorTreeInternalNode
     public override void deinit()
     {
         deinitChildren(currentPosition, 1);
-        instant = children.TrueForAll(IsInstant);
+        instant = AllInstant();
     }
 
     public override void defer() => deferChildren(children.Count);

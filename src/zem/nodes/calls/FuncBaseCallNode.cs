@@ -106,7 +106,7 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
     public override void deinit()
     {
         base.deinit();
-        instant = built && children.TrueForAll(IsInstant);
+        instant = built && AllInstant();
     }
 }
 

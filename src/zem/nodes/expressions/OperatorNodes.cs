@@ -106,7 +106,7 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
     public override void deinit()
     {
         base.deinit();
-        instant = children.TrueForAll(operand => operand is GroupNode group && group.children.TrueForAll(IsInstant));
+        instant = children.TrueForAll(operand => operand is GroupNode group && group.AllInstant());
     }
 
     static ZES TickSteps(BehaviorTreeNode operand)

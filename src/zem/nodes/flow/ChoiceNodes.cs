@@ -62,7 +62,7 @@ public sealed class IfNode : ScopeNode
     public override void deinit()
     {
         base.deinit();
-        instant = children.TrueForAll(IsInstant);
+        instant = AllInstant();
     }
 
     public override ZES execute()
