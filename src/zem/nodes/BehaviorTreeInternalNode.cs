@@ -66,6 +66,25 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         return ZES.SUCCESS;
     }
 
+    /// <summary>
+    /// Ticks the condition of an if or a loop and takes its answer from the stack, or straight from a comparison that
+    /// would have pushed it; the answer is false when the condition did not finish.
+    /// </summary>
+    private protected static ZES TickCondition(BehaviorTreeNode condition, out bool holds)
+    {
+        if (condition is BinaryOpNode { Compares: true } comparison)
+        {
+            holds = comparison.Holds();
+            return ZES.SUCCESS;
+        }
+        if (condition.GetType() == typeof(GroupNode) && ((GroupNode)condition).TestsInstantly(out holds))
+            return ZES.SUCCESS;
+
+        var status = condition.Tick();
+        holds = GoesOn(status) && Interpreter.instance.PopValue().bval;
+        return status;
+    }
+
     /// <summary>True when every child does all its work in init.</summary>
     internal bool AllInstant()
     {
@@ -120,6 +139,24 @@ public class GroupNode : BehaviorTreeInternalNode
     }
 
     public override void defer() => deferChildren(children.Count);
+
+    /// <summary>
+    /// Does the tick of a group that finishes at once and ends in a comparison, as a condition, and gives the answer
+    /// without pushing it; false, with nothing done, for any other group.
+    /// </summary>
+    internal bool TestsInstantly(out bool holds)
+    {
+        holds = false;
+        if (!instant || children is not [.., BinaryOpNode { Compares: true } comparison])
+            return false;
+
+        foreach (var step in CollectionsMarshal.AsSpan(children)[..^1])
+            step.Tick();
+        holds = comparison.Holds();
+        currentPosition = children.Count;
+        currStatus = ZES.SUCCESS;
+        return true;
+    }
 }
 
 /// <summary>A node around exactly one child.</summary>

@@ -33,6 +33,8 @@ public class ControlFlowTests
     [InlineData("int n; while (Slow(1) > n) n++; Show(n);", "| | 1")]
     [InlineData("bool go = true; int n; while (go) { n++; go = n < 2; Show(n); yield(); } Show(n);", "1 | 2 | 2")]
     [InlineData("while (false) a(); b();", "b")]
+    [InlineData("int n; while (n < 3) { Show(n); n++; } string s = \"x\"; if (s == \"x\") a(); if (s != \"x\") b();", "0 1 2 a")]
+    [InlineData("int n; while (Digits(n, 0, 0) < 300) { if (Digits(n, 0, 0) == 100) a(); else if (n != 2) b(); else c(); n++; yield(); }", "b | a | c |")]
     [InlineData("foreach (var n in [1, 2, 3, 4, 5]) { if (n == 2) continue; if (n == 4) break; Show(n); }", "1 3")]
     [InlineData("for (int i = 0; i < 2; i++) { forever { break; } Show(i); }", "0 1")]
     [InlineData("paral_all { { int n = 1; yield(); Show(n); } { int n = 2; yield(); Show(n); } }", "| 1 2")]

@@ -9,14 +9,34 @@ namespace zem;
 public sealed class BinaryOpNode(EnumBinaryOp type, Operand? leftOperand = null, Operand? rightOperand = null)
     : InstantNode
 {
+    /// <summary>True for a comparison, whose answer an if or a loop may take as a flag in place of a pushed value.</summary>
+    internal readonly bool Compares = type is EnumBinaryOp.GT or EnumBinaryOp.LT or EnumBinaryOp.GTE
+        or EnumBinaryOp.LTE or EnumBinaryOp.EQ or EnumBinaryOp.NQ;
+
     public override void init()
     {
         var interpreter = Interpreter.instance;
         var right = rightOperand?.Read(interpreter) ?? interpreter.PopValue();
         var left = leftOperand?.Read(interpreter) ?? interpreter.PopValue();
+        interpreter.PushValue(Compares ? DynVal.NewBool(Compare(left, right)) : Calculate(left, right));
+    }
+
+    /// <summary>Does a comparison's tick, and gives its answer without pushing it.</summary>
+    internal bool Holds()
+    {
+        var interpreter = Interpreter.instance;
+        var right = rightOperand?.Read(interpreter) ?? interpreter.PopValue();
+        var left = leftOperand?.Read(interpreter) ?? interpreter.PopValue();
+        bool holds = Compare(left, right);
+        currStatus = ZES.SUCCESS;
+        return holds;
+    }
+
+    DynVal Calculate(DynVal left, DynVal right)
+    {
         double a = left._num;
         double b = right._num;
-        interpreter.PushValue(type switch
+        return type switch
         {
             EnumBinaryOp.ADD when left._type == DynVal.STRING || right._type == DynVal.STRING =>
                 DynVal.NewStr(left._str + right._str),
@@ -27,15 +47,20 @@ public sealed class BinaryOpNode(EnumBinaryOp type, Operand? leftOperand = null,
             EnumBinaryOp.MOD => DynVal.NewNum(Remainder(Whole.Saturated(a), Whole.Saturated(b))),
             EnumBinaryOp.BIT_OR => DynVal.NewNum(Whole.Saturated(a) | Whole.Saturated(b)),
             EnumBinaryOp.BIT_AND => DynVal.NewNum(Whole.Saturated(a) & Whole.Saturated(b)),
-            EnumBinaryOp.GT => DynVal.NewBool(a > b),
-            EnumBinaryOp.LT => DynVal.NewBool(a < b),
-            EnumBinaryOp.GTE => DynVal.NewBool(a >= b),
-            EnumBinaryOp.LTE => DynVal.NewBool(a <= b),
-            EnumBinaryOp.EQ => DynVal.NewBool(CompareAndFree(left, right)),
-            EnumBinaryOp.NQ => DynVal.NewBool(!CompareAndFree(left, right)),
             _ => throw new InvalidOperationException("Unsupported binary op:" + type),
-        });
+        };
     }
+
+    bool Compare(DynVal left, DynVal right) => type switch
+    {
+        EnumBinaryOp.GT => left._num > right._num,
+        EnumBinaryOp.LT => left._num < right._num,
+        EnumBinaryOp.GTE => left._num >= right._num,
+        EnumBinaryOp.LTE => left._num <= right._num,
+        EnumBinaryOp.EQ => CompareAndFree(left, right),
+        EnumBinaryOp.NQ => !CompareAndFree(left, right),
+        _ => throw new InvalidOperationException("Unsupported binary op:" + type),
+    };
 
     // In 64 bits, where the lowest integer divided by -1 does not overflow.
     static double Remainder(long left, long right) => right == 0 ? left : left % right;

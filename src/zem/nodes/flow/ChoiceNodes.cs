@@ -69,11 +69,11 @@ public sealed class IfNode : ScopeNode
     {
         while (selected == null)
         {
-            var status = children[curr_pos].Tick();
+            var status = TickCondition(children[curr_pos], out bool holds);
             if (!GoesOn(status))
                 return status;
 
-            if (Interpreter.instance.PopValue().bval)
+            if (holds)
                 selected = children[curr_pos + 1];
             else if ((curr_pos += 2) == children.Count)
                 return ZES.SUCCESS;

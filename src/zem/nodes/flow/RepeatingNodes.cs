@@ -85,12 +85,17 @@ public sealed class LoopNode(Operand? test = null) : ScopeNode
     // False with the loop's status when the condition is false, or did not finish.
     bool Holds(out ZES status)
     {
-        var interpreter = Interpreter.instance;
-        status = test == null ? children[0].Tick() : ZES.SUCCESS;
+        if (test != null)
+        {
+            status = ZES.SUCCESS;
+            return test.Read(Interpreter.instance).bval;
+        }
+
+        status = TickCondition(children[0], out bool holds);
         if (!GoesOn(status))
             return false;
 
         status = ZES.SUCCESS;
-        return test?.Read(interpreter).bval ?? interpreter.PopValue().bval;
+        return holds;
     }
 }
