@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace zem;
@@ -32,6 +33,7 @@ public sealed class BinaryOpNode(EnumBinaryOp type, Operand? leftOperand = null,
         return holds;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     DynVal Calculate(DynVal left, DynVal right)
     {
         double a = left._num;
@@ -51,6 +53,7 @@ public sealed class BinaryOpNode(EnumBinaryOp type, Operand? leftOperand = null,
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Compare(DynVal left, DynVal right) => type switch
     {
         EnumBinaryOp.GT => left._num > right._num,
