@@ -99,7 +99,10 @@ public sealed class DynValDict : PooledPayload
         {
             for (int i = 0; i < count; i++)
                 values[i].Release();
-            Array.Clear(values, 0, count);
+
+            // A function has a few variables; a loop clears them sooner than a call that clears arrays of any length.
+            for (int i = 0; i < count; i++)
+                values[i] = null!;
             count = 0;
         }
         Stamp = ++lastStamp;
