@@ -38,6 +38,20 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         }
     }
 
+    /// <summary>True when ending would run code of a child: the one at the index running, or one with a defer.</summary>
+    private protected bool ClosingRunsChildren(int current)
+    {
+        var all = CollectionsMarshal.AsSpan(children);
+        if ((uint)current < (uint)all.Length && all[current].currStatus == ZES.RUNNING)
+            return true;
+        foreach (var child in all)
+        {
+            if (child.HasDefer)
+                return true;
+        }
+        return false;
+    }
+
     protected void deinitAndDeferChildren(int start, int len)
     {
         deinitChildren(start, len);

@@ -98,9 +98,12 @@ public abstract class BehaviorTreeNode
         Active = false;
     }
 
+    /// <summary>True when the node ran and has a defer to run.</summary>
+    internal bool HasDefer => currStatus != ZES.NONE && !instant && !defersNothing;
+
     internal void Defer()
     {
-        if (currStatus != ZES.NONE && !instant && !defersNothing)
+        if (HasDefer)
         {
             closing = true;
             defer();

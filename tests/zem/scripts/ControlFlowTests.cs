@@ -9,6 +9,8 @@ public class ControlFlowTests
         void Show(int n) { Debug("" + n); }
         int Slow(int n) { Wait(n); return n; }
         int Broken() { fail(); }
+        void Guard(int n) { seq { defer { Show(n); } Wait(5); } }
+        void Guarded(int n) { defer { Show(n); } Wait(5); }
         """;
 
     static string Trace(string statements, int ticks = 12) => Stage.Of(statements, Declarations).Trace(ticks: ticks);
@@ -45,6 +47,7 @@ public class ControlFlowTests
     [InlineData("defer { a(); } fail(); defer { b(); }", "a FAILED")]
     [InlineData("seq { defer { a(); } } group { defer { b(); } } c();", "a c b")]
     [InlineData("int n = 1; defer { Show(n); } n = 2;", "2")]
+    [InlineData("paral { Guard(7); yield(); } paral { Guarded(8); yield(); } a();", "| 7 | 8 a")]
     [InlineData("paral { defer { a(); } Wait(1); } prio { defer { b(); } c(); }", "| a c b")]
     [InlineData("int n; until_success { defer { a(); } n++; check(n == 2); }", "a | a")]
     [InlineData("defer { Busy(3); a(); } b();", "b begin end")]

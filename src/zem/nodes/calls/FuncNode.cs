@@ -80,12 +80,20 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
     {
         var leaving = Jump.Suspend();
 
-        // The body at which a runaway recursion found no room for its variables has nothing to end either.
+        // The body at which a runaway recursion found no room for its variables has nothing to end either. Its
+        // children's clean-up sees its variables; where there is none, the scope is not worth making.
         if (children is [{ currStatus: not ZES.NONE }, ..])
         {
-            Interpreter.instance.PushScope(mem);
-            base.deinit();
-            Interpreter.instance.PopScope();
+            if (ClosingRunsChildren(currentPosition))
+            {
+                Interpreter.instance.PushScope(mem);
+                base.deinit();
+                Interpreter.instance.PopScope();
+            }
+            else
+            {
+                base.deinit();
+            }
         }
         mem.Clear();
 
