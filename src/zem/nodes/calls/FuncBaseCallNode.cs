@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace zem;
 
@@ -86,8 +87,16 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
     {
         if (instant)
         {
-            currentPosition = 0;
-            execute();
+            // The arguments and the function all finish at once, as execute would find in one pass.
+            var steps = CollectionsMarshal.AsSpan(children);
+            foreach (var argument in steps[..^1])
+                argument.Tick();
+            var calls = Interpreter.instance.call_stack;
+            calls.Push(this);
+            steps[^1].Tick();
+            calls.DecFast();
+            currentPosition = steps.Length;
+            lastExecuteStatus = ZES.SUCCESS;
             return;
         }
 
