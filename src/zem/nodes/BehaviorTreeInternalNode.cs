@@ -52,6 +52,13 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         return false;
     }
 
+    /// <summary>Ends the children where <see cref="ClosingRunsChildren"/> found nothing to run: they only go back to NONE.</summary>
+    private protected void ResetChildren()
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+            child.currStatus = ZES.NONE;
+    }
+
     protected void deinitAndDeferChildren(int start, int len)
     {
         deinitChildren(start, len);

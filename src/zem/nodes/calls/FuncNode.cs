@@ -92,7 +92,7 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
             }
             else
             {
-                base.deinit();
+                ResetChildren();
             }
         }
         mem.Clear();
