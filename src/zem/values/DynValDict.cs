@@ -70,6 +70,21 @@ public sealed class DynValDict : PooledPayload
         return false;
     }
 
+    /// <summary>The value at the place where the name was found before, as long as the name is still there.</summary>
+    internal DynVal? At(int place, ulong key) =>
+        vars == null && (uint)place < (uint)count && keys[place] == key ? values[place] : null;
+
+    /// <summary>Where the name is among a few names; -1 when absent or when the names are in the map.</summary>
+    internal int PlaceOf(ulong key)
+    {
+        for (int i = 0; vars == null && i < count; i++)
+        {
+            if (keys[i] == key)
+                return i;
+        }
+        return -1;
+    }
+
     public DynVal Get(HashedName key) =>
         TryGet(key, out var value) ? value : throw new KeyNotFoundException($"The name {key} is not present");
 

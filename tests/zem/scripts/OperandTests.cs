@@ -22,6 +22,7 @@ public class OperandTests
         int Same(ref int counter) { return counter; }
         int Sign(int n) { if (n < 0) return -1; else if (n == 0) { return 0; } return 1; }
         int Limit(int n) { while (true) { if (n > 2) break; n++; } return n; }
+        int Order(bool early) { if (early) { int x = 5; Show(x); } int y = 7; return y + 0; }
         """;
 
     [Theory]
@@ -57,6 +58,7 @@ public class OperandTests
     [InlineData("int a = 1; int b = Same(ref a); b++; Show(a); Show(b); Show(Same(ref a) + Next(ref a));", "1 2 2")]
     [InlineData("g = 4; Show(Global()); g = 5; Show(Global());", "4 5")]
     [InlineData("Show(Sign(-3)); Show(Sign(0)); Show(Sign(8)); Show(Limit(0)); Show(Limit(7));", "-1 0 1 3 7")]
+    [InlineData("Show(Order(true)); Show(Order(false)); Show(Order(true));", "5 7 7 5 7")]
     public void A_returned_variable_or_constant_is_the_one_it_had(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
 }

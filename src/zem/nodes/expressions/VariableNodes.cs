@@ -47,11 +47,15 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
     }
 }
 
-/// <summary>A variable's name, and its value object as last found, which holds until its memory is cleared.</summary>
+/// <summary>
+/// A variable's name, and its value object as last found, which holds until its memory is cleared. Its place among a
+/// function's few variables is kept too: a call of the function puts it there again.
+/// </summary>
 struct VariableSlot(HashedName name)
 {
     DynVal? variable;
     long stamp;
+    int place = -1;
 
     public DynVal Read(Interpreter interpreter) => Find(interpreter.curr_mem) ?? interpreter.GetScopeValue(name);
 
@@ -62,8 +66,12 @@ struct VariableSlot(HashedName name)
     {
         if (mem == null)
             return null;
-        if (stamp != mem.Stamp)
-            stamp = mem.TryGet(name, out variable) ? mem.Stamp : 0;
+        if (stamp == mem.Stamp)
+            return variable;
+        if (mem.At(place, name.n) is { } again)
+            return again;
+        place = mem.PlaceOf(name.n);
+        stamp = mem.TryGet(name, out variable) ? mem.Stamp : 0;
         return variable;
     }
 }
