@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -40,7 +41,8 @@ abstract class ComponentPool(World? owner)
 
 /// <summary>
 /// Keeps each component at its entity's id, in pages that never move, so that references to them survive growth.
-/// A page is made when the first entity of its ids is given the type.
+/// A page is made when the first entity of its ids is given the type; until then its ids share a page with no
+/// component, so that every page is full and a look-up needs no range check within it.
 /// </summary>
 sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : struct
 {
@@ -54,6 +56,9 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     static readonly IAutoReset<T>? Hook = default(T) as IAutoReset<T>;
 
+    // Every place vacant, and never written.
+    static readonly Place[] VacantPage = NewPage();
+
     // The pool of this type that was found last, in whichever world, with its world and its pages beside it, so that
     // a look-up reads them without first reading the pool. At first an empty pool of no world.
     static ComponentPool<T> last = new(null);
@@ -64,7 +69,7 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
 
     public static Place[][] LastPages { get; private set; } = [];
 
-    /// <summary>By id over the page size; the pages of ids that have never had the type are empty.</summary>
+    /// <summary>By id over the page size; the ids that have never had the type share the vacant page.</summary>
     public Place[][] Pages { get; private set; } = [];
 
     public static void Remember(ComponentPool<T> pool)
@@ -91,13 +96,9 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
         var pages = Pages;
         if (((uint)id >> PageBits) < (uint)pages.Length)
         {
-            var page = pages[(uint)id >> PageBits];
-            if ((uint)(id & PlaceMask) < (uint)page.Length)
-            {
-                ref var place = ref page[id & PlaceMask];
-                if (place.Generation == generation)
-                    return ref place.Component;
-            }
+            ref var place = ref At(pages[(uint)id >> PageBits], id);
+            if (place.Generation == generation)
+                return ref place.Component;
         }
 
         return ref Unsafe.NullRef<T>();
@@ -110,18 +111,14 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
         {
             var pages = Pages;
             Array.Resize(ref pages, 2 * (pageIndex + 1));
-            pages.AsSpan(Pages.Length).Fill([]);
+            pages.AsSpan(Pages.Length).Fill(VacantPage);
             Pages = pages;
             if (last == this)
                 LastPages = pages;
         }
 
-        if (Pages[pageIndex].Length == 0)
-        {
-            Pages[pageIndex] = new Place[1 << PageBits];
-            foreach (ref var vacant in Pages[pageIndex].AsSpan())
-                vacant.Generation = Vacant;
-        }
+        if (Pages[pageIndex] == VacantPage)
+            Pages[pageIndex] = NewPage();
 
         ref var place = ref Pages[pageIndex][entity.Id & PlaceMask];
         place.Generation = entity.Generation;
@@ -139,6 +136,19 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
             place.Component = default;
         else
             Hook.AutoReset(ref place.Component);
+    }
+
+    /// <summary>The place of an id in its page, which is always full.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref Place At(Place[] page, int id) =>
+        ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(page), id & PlaceMask);
+
+    static Place[] NewPage()
+    {
+        var page = new Place[1 << PageBits];
+        foreach (ref var vacant in page.AsSpan())
+            vacant.Generation = Vacant;
+        return page;
     }
 
     /// <summary>The component of one id and its holder's generation: one comparison tells "alive and has it".</summary>

@@ -23,13 +23,9 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
         var pages = ComponentPool<T>.LastPages;
         if (ComponentPool<T>.LastOwner == World && ((uint)Id >> ComponentPool<T>.PageBits) < (uint)pages.Length)
         {
-            var page = pages[(uint)Id >> ComponentPool<T>.PageBits];
-            if ((uint)(Id & ComponentPool<T>.PlaceMask) < (uint)page.Length)
-            {
-                ref var place = ref page[Id & ComponentPool<T>.PlaceMask];
-                if (place.Generation == Generation)
-                    return ref place.Component;
-            }
+            ref var place = ref ComponentPool<T>.At(pages[(uint)Id >> ComponentPool<T>.PageBits], Id);
+            if (place.Generation == Generation)
+                return ref place.Component;
         }
 
         return ref GetFromWorld<T>(this);

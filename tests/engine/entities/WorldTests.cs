@@ -52,6 +52,23 @@ public class WorldTests
     }
 
     [Fact]
+    public void Ids_that_never_had_a_type_share_none_of_its_components()
+    {
+        // At the same place of their pages, with the same generation: a component given to one of them in a page that
+        // is still shared would show in the others.
+        var crowd = Enumerable.Range(0, 1200).Select(_ => world.NewEntity().Replace(new Marked())).ToList();
+        crowd[900].Replace(new Health(5));
+        crowd[10].Get<Health>().Points = 7;
+
+        foreach (var other in new[] { crowd[10 + 256], crowd[10 + 512], crowd[10 + 1024] })
+        {
+            Assert.False(other.Has<Health>());
+            Assert.Equal(0, other.Get<Health>().Points);
+        }
+        Assert.Equal([7, 5], new[] { crowd[10], crowd[900] }.Select(unit => unit.Get<Health>().Points));
+    }
+
+    [Fact]
     public void A_stale_handle_never_reaches_the_next_occupant_however_often_the_slot_is_reused()
     {
         var stale = Unit(1);
