@@ -5,7 +5,9 @@ namespace zem;
 /// <summary>A node with children.</summary>
 public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 {
-    public readonly List<BehaviorTreeNode> children = [];
+    // Made with room for four, as the first child would make it, so that the array lies beside the node: a tick reads
+    // the node, its list and the array one after the other.
+    public readonly List<BehaviorTreeNode> children = new(4);
 
     public virtual BehaviorTreeInternalNode addChild(BehaviorTreeNode child)
     {
