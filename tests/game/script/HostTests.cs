@@ -27,6 +27,23 @@ public class HostTests : ScriptTest
     }
 
     [Fact]
+    public void A_pool_that_was_cut_down_still_hands_each_node_to_one_runner()
+    {
+        var (first, second) = (Script.Request(TwoTicks), Script.Request(TwoTicks));
+        Script.Free(first);
+        Script.PoolRemoveUnused();
+        Script.Free(second);
+        Script.Free(second);
+
+        var (again, made) = (Script.Request(TwoTicks), Script.Request(TwoTicks));
+        Assert.Same(second, again);
+        Assert.NotSame(second, made);
+        Assert.NotSame(first, made);
+        Script.Free(made);
+        Script.Free(second);
+    }
+
+    [Fact]
     public void An_empty_reference_succeeds_and_a_missing_function_fails_with_one_report()
     {
         Assert.Equal(ZES.SUCCESS, Script.Run(new ZEM_Node(default)));

@@ -15,9 +15,15 @@ public static partial class Script
 
     const int MaxNativeTrace = 1000;
 
+    /// <summary>Every node handed out for a function reference, in the order made; changed only through this class.</summary>
     public static readonly List<PoolItem> pool = [];
     public static int pool_miss;
     public static int pool_hit;
+
+    // The place of each node in the pool, and the places of the idle items of each reference, lowest first. The pool
+    // holds a node for every script in use, so a request or a free that walked it would cost more the more units fight.
+    static readonly Dictionary<BehaviorTreeNode, int> places = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<ulong, PriorityQueue<int, int>> idle = [];
 
     /// <summary>A node that is ready to run; give it back with <see cref="Free"/>.</summary>
     public static BehaviorTreeNode Request(ScriptNodeWrapper script) =>
@@ -32,10 +38,13 @@ public static partial class Script
             return;
         }
 
-        foreach (ref var item in CollectionsMarshal.AsSpan(pool))
+        if (!places.TryGetValue(node, out var place))
+            return;
+        ref var item = ref CollectionsMarshal.AsSpan(pool)[place];
+        if (item.busy)
         {
-            if (item.node == node)
-                item.busy = false;
+            item.busy = false;
+            IdleOf(item.zem_conf).Enqueue(place, place);
         }
     }
 
@@ -61,9 +70,21 @@ public static partial class Script
         return $"{MessageOf(error)} \n; zem : {Interpreter.instance.GetStackTrace()};\n{native}";
     }
 
-    public static void PoolRemoveUnused() => pool.RemoveAll(item => !item.busy);
+    public static void PoolRemoveUnused()
+    {
+        pool.RemoveAll(item => !item.busy);
+        places.Clear();
+        idle.Clear();
+        for (var place = 0; place < pool.Count; place++)
+            places[pool[place].node] = place;
+    }
 
-    public static void PoolClear() => pool.Clear();
+    public static void PoolClear()
+    {
+        pool.Clear();
+        places.Clear();
+        idle.Clear();
+    }
 
     // The world knows that an entity is dead, but not which function the script gave it to.
     static string MessageOf(Exception error) =>
@@ -78,21 +99,28 @@ public static partial class Script
         return closure.GetCallNode();
     }
 
+    /// <summary>The first idle node of the reference in the pool, or a new one.</summary>
     static BehaviorTreeNode RequestPooled(ConfZEM conf)
     {
-        foreach (ref var item in CollectionsMarshal.AsSpan(pool))
+        if (IdleOf(conf).TryDequeue(out var place, out _))
         {
-            if (item.busy || item.zem_conf.fn != conf.fn || item.zem_conf.mod_id != conf.mod_id)
-                continue;
+            ref var item = ref CollectionsMarshal.AsSpan(pool)[place];
             item.busy = true;
             pool_hit++;
             return item.node;
         }
 
         var node = new ZEM_Node(conf);
+        places.Add(node, pool.Count);
         pool.Add(new PoolItem { zem_conf = conf, node = node, busy = true });
         pool_miss++;
         return node;
+    }
+
+    static PriorityQueue<int, int> IdleOf(ConfZEM conf)
+    {
+        ref var queue = ref CollectionsMarshal.GetValueRefOrAddDefault(idle, (ulong)conf.fn << 32 | conf.mod_id, out _);
+        return queue ??= new PriorityQueue<int, int>();
     }
 
     static FuncCtx InUse(FuncCtx closure)
