@@ -40,25 +40,19 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
         }
     }
 
-    /// <summary>True when ending would run code of a child: the one at the index running, or one with a defer.</summary>
-    private protected bool ClosingRunsChildren(int current)
-    {
-        var all = CollectionsMarshal.AsSpan(children);
-        if ((uint)current < (uint)all.Length && all[current].currStatus == ZES.RUNNING)
-            return true;
-        foreach (var child in all)
-        {
-            if (child.HasDefer)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Ends the children where <see cref="ClosingRunsChildren"/> found nothing to run: they only go back to NONE.</summary>
-    private protected void ResetChildren()
+    /// <summary>
+    /// Ends the children where that runs no code of theirs, which is when none runs and none has a defer: each only
+    /// goes back to NONE. False, from the first child that would run code on, which the caller then ends in full.
+    /// </summary>
+    private protected bool ResetChildrenWithoutCode()
     {
         foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            if (child.currStatus == ZES.RUNNING || child.HasDefer)
+                return false;
             child.currStatus = ZES.NONE;
+        }
+        return true;
     }
 
     protected void deinitAndDeferChildren(int start, int len)

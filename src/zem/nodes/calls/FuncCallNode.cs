@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace zem;
@@ -105,6 +106,7 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         return chain ??= new FreeChain();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static PoolItem Request(AST_Call call, FreeChain chain)
     {
         PoolItem item;
@@ -116,15 +118,23 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         }
         else
         {
-            item = new PoolItem(call, pool.Count) { chain = chain, clears = clears };
-            InitPoolItem(item);
-            pool.Add(item);
-            pool_miss++;
+            item = NewItem(call, chain);
         }
 
         chain.head = item.next_free;
         item.next_free = None;
         item.fnode.args_info = new FuncArgsInfo(call.cargs_bits);
+        return item;
+    }
+
+    // Out of line, so that a call which finds a free body has only the lines above inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static PoolItem NewItem(AST_Call call, FreeChain chain)
+    {
+        var item = new PoolItem(call, pool.Count) { chain = chain, clears = clears };
+        InitPoolItem(item);
+        pool.Add(item);
+        pool_miss++;
         return item;
     }
 

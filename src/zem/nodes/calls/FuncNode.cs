@@ -55,7 +55,8 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
 
     public override void init()
     {
-        Inflate();
+        if (!inflated)
+            Inflate();
         for (int i = parameters.Length - 1; i >= 0; i--)
         {
             // A value that nothing else holds is as good as a copy of it.
@@ -84,15 +85,11 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
         // children's clean-up sees its variables; where there is none, the scope is not worth making.
         if (children is [{ currStatus: not ZES.NONE }, ..])
         {
-            if (ClosingRunsChildren(currentPosition))
+            if (!ResetChildrenWithoutCode())
             {
                 Interpreter.instance.PushScope(mem);
                 base.deinit();
                 Interpreter.instance.PopScope();
-            }
-            else
-            {
-                ResetChildren();
             }
         }
         mem.Clear();
