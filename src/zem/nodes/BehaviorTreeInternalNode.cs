@@ -41,8 +41,8 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     }
 
     /// <summary>
-    /// Ends the children where that runs no code of theirs, which is when none runs and none has a defer: each only
-    /// goes back to NONE. False, from the first child that would run code on, which the caller then ends in full.
+    /// Puts the children back to NONE, which is all that ending them does while none runs and none has a defer. Stops
+    /// at the first child that runs or has a defer and returns false; the caller then ends the children in full.
     /// </summary>
     private protected bool ResetChildrenWithoutCode()
     {
