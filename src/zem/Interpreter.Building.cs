@@ -48,11 +48,15 @@ public sealed partial class Interpreter
         PopNode();
 
         // A group of one step that does all its work in init is that step, and so is a branch of an if whose one step
-        // can neither fail, nor wait, nor leave anything to defer.
+        // can neither fail, nor wait, nor leave anything to defer. An if that tests one comparison and then returns or
+        // breaks is a single leaf.
         if (block.children is [var step] && curr_node?.children[^1] == block &&
             (ast.type == EnumBlock.GROUP && step is InstantNode ||
              ast.type == EnumBlock.SEQ && curr_node is IfNode && step is InstantNode or ReturnNode or BreakNode))
             curr_node.children[^1] = step;
+        else if (block is IfNode { children: [BinaryOpNode { Compares: true } comparison, ReturnNode or BreakNode] } &&
+                 curr_node?.children[^1] == block)
+            curr_node.children[^1] = new JumpIfNode(comparison, (LeafWithoutDefer)block.children[1]);
     }
 
     public override void DoVisit(AST_VarDecl ast) =>

@@ -64,6 +64,10 @@ public class ControlFlowTests
     [InlineData("while (true) { defer { a(); } until_failure { defer { b(); } yield(); break; } } c();", "| b a c")]
     [InlineData("for (int i = 0; i < 2; i++) { paral { { yield(); a(); } continue; } b(); }", "")]
     [InlineData("int n = 2; paral_all { Show(n + Digits(n, Slow(3))); { defer { a(); } return; } } b();", "a")]
+    [InlineData("defer { a(); } int n = 1; if (n > 0) return; b();", "a")]
+    [InlineData("int n; defer { a(); } if (n > 0) return; b();", "b a")]
+    [InlineData("string s = \"x\"; if (s == \"x\") return; a();", "")]
+    [InlineData("int n; while (true) { n++; if (n >= 3) break; Show(n); yield(); } Show(n);", "1 | 2 | 3")]
     public void A_jump_ends_the_blocks_it_leaves_like_any_other_end(string statements, string trace) =>
         Assert.Equal(trace, Trace(statements));
 

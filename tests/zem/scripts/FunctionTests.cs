@@ -8,6 +8,7 @@ public class FunctionTests
         class Button { int^(int) press; }
         void Show(int n) { Debug("" + n); }
         int Fib(int n) { return n < 2 ? n : Fib(n - 1) + Fib(n - 2); }
+        int Early(int n) { if (n < 2) return n; return Early(n - 1) + Early(n - 2); }
         int Join(int a, int b = 2, int c = Fib(4)) { return a * 100 + b * 10 + c; }
         int Said(int n) { Show(n); return n; }
         int, int Pair() { return Said(1), Said(2); }
@@ -23,6 +24,7 @@ public class FunctionTests
 
     [Theory]
     [InlineData("Show(Fib(10));", "55")]
+    [InlineData("Show(Early(10)); Show(Early(1));", "55 1")]
     [InlineData("Show(Join(1)); Show(Join(1, 5)); Show(Join(c: 7, a: 4));", "123 153 427")]
     [InlineData("Show(Join(c: Said(7), a: Said(4)));", "4 7 427")]
     [InlineData("var a, b = Forwarded(); Show(a * 10 + b); Pair(); int _, c = Pair(); Show(c);", "1 2 12 1 2 1 2 2")]

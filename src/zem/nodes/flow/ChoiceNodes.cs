@@ -105,3 +105,17 @@ public sealed class InvertNode : BehaviorTreeDecoratorNode
         return ZES.SUCCESS;
     }
 }
+
+/// <summary>
+/// An if without else whose condition is one comparison of variables or constants and whose branch is a return or a
+/// break, such as <c>if (n &lt; 2) return n;</c>: one leaf that does the work of the three nodes, with the same result in
+/// the same tick. It never runs over ticks and has nothing to defer, as they had not.
+/// </summary>
+public sealed class JumpIfNode(BinaryOpNode test, LeafWithoutDefer jump) : LeafWithoutDefer
+{
+    public override void init()
+    {
+        if (test.Holds())
+            jump.init();
+    }
+}
