@@ -54,9 +54,9 @@ public sealed partial class Interpreter
             (ast.type == EnumBlock.GROUP && step is InstantNode ||
              ast.type == EnumBlock.SEQ && curr_node is IfNode && step is InstantNode or ReturnNode or BreakNode))
             curr_node.children[^1] = step;
-        else if (block is IfNode { children: [BinaryOpNode { Compares: true } comparison, ReturnNode or BreakNode] } &&
-                 curr_node?.children[^1] == block)
-            curr_node.children[^1] = new JumpIfNode(comparison, (LeafWithoutDefer)block.children[1]);
+        else if (block is IfNode { children: [BinaryOpNode { Compares: true } comparison, LeafWithoutDefer jump] } &&
+                 jump is ReturnNode or BreakNode && curr_node?.children[^1] == block)
+            curr_node.children[^1] = new JumpIfNode(comparison, jump);
     }
 
     public override void DoVisit(AST_VarDecl ast) =>
