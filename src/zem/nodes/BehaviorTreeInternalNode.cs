@@ -5,9 +5,8 @@ namespace zem;
 /// <summary>A node with children.</summary>
 public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 {
-    // Made with room for four, as the first child would make it, so that the array lies beside the node: a tick reads
-    // the node, its list and the array one after the other.
-    public readonly List<BehaviorTreeNode> children = new(4);
+    // Made with room for four, so that the array lies beside the node: a tick reads the node and then the array.
+    public NodeList children = new(4);
 
     public virtual BehaviorTreeInternalNode addChild(BehaviorTreeNode child)
     {
@@ -31,7 +30,7 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     /// <summary>Defers the children before the index that ran, last first.</summary>
     protected void deferChildren(int start)
     {
-        var ran = CollectionsMarshal.AsSpan(children)[..start];
+        var ran = children.AsSpan()[..start];
         for (int i = ran.Length - 1; i >= 0; i--)
         {
             if (ran[i].currStatus == ZES.RUNNING && Util.DEBUG)
@@ -46,7 +45,7 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     /// </summary>
     private protected bool ResetChildrenWithoutCode()
     {
-        foreach (var child in CollectionsMarshal.AsSpan(children))
+        foreach (var child in children.AsSpan())
         {
             if (child.currStatus == ZES.RUNNING || child.HasDefer)
                 return false;
@@ -73,7 +72,7 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     /// <summary>Ticks the children from the position up to the end, until one of them does not succeed.</summary>
     private protected ZES TickInOrder(ref int position, int end)
     {
-        var steps = CollectionsMarshal.AsSpan(children)[..end];
+        var steps = children.AsSpan()[..end];
         for (int i = position; i < steps.Length; position = ++i)
         {
             var status = steps[i].Tick();
@@ -105,7 +104,7 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     /// <summary>True when every child does all its work in init.</summary>
     internal bool AllInstant()
     {
-        foreach (var child in CollectionsMarshal.AsSpan(children))
+        foreach (var child in children.AsSpan())
         {
             if (!child.instant)
                 return false;
@@ -167,7 +166,7 @@ public class GroupNode : BehaviorTreeInternalNode
         if (!instant || children is not [.., BinaryOpNode { Compares: true } comparison])
             return false;
 
-        foreach (var step in CollectionsMarshal.AsSpan(children)[..^1])
+        foreach (var step in children.AsSpan()[..^1])
             step.Tick();
         holds = comparison.Holds();
         currentPosition = children.Count;

@@ -88,7 +88,7 @@ public sealed class FuncBindCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         if (instant)
         {
             // The arguments and the function all finish at once, as execute would find in one pass.
-            var steps = CollectionsMarshal.AsSpan(children);
+            var steps = children.AsSpan();
             foreach (var argument in steps[..^1])
                 argument.Tick();
             var calls = Interpreter.instance.call_stack;

@@ -178,7 +178,9 @@ public sealed class FuncCallNode(AST_Call ast) : FuncBaseCallNode(ast)
         Interpreter.instance.PopNode();
 
         // Arguments that do all their work in init have nothing to defer, and the body defers its own.
-        defersNothing = children.Take(CalleeIndex).All(argument => argument is InstantNode);
+        defersNothing = true;
+        foreach (var argument in children.AsSpan()[..CalleeIndex])
+            defersNothing &= argument is InstantNode;
     }
 
     static PoolItem RequireIdle(PoolItem item) =>

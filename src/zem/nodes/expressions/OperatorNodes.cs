@@ -139,7 +139,7 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
 
     static ZES TickSteps(BehaviorTreeNode operand)
     {
-        foreach (var step in CollectionsMarshal.AsSpan(((GroupNode)operand).children))
+        foreach (var step in ((GroupNode)operand).children.AsSpan())
             step.Tick();
         return ZES.SUCCESS;
     }
