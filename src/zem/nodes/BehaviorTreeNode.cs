@@ -20,7 +20,8 @@ public abstract class BehaviorTreeNode
     internal bool Active;
 
     /// <summary>
-    /// Set by nodes that do all their work in init and always succeed, which saves three virtual calls for each of them.
+    /// Set by nodes that do all their work in init and never fail or wait, which saves three virtual calls for each of
+    /// them. Such a node may start a return or a break, which its tick then reports as its parent expects.
     /// </summary>
     internal bool instant;
 
@@ -66,7 +67,8 @@ public abstract class BehaviorTreeNode
         if (instant)
         {
             init();
-            return currStatus = ZES.SUCCESS;
+            currStatus = ZES.SUCCESS;
+            return Jump.Pending == null ? ZES.SUCCESS : Jump.Status;
         }
 
         if (currStatus != ZES.RUNNING)
@@ -155,7 +157,7 @@ public abstract class LeafWithoutDefer : BehaviorTreeTerminalNode
     }
 }
 
-/// <summary>A leaf that does all its work in init, always succeeds and never jumps.</summary>
+/// <summary>A leaf that does all its work in init and never fails or waits.</summary>
 public abstract class InstantNode : BehaviorTreeTerminalNode
 {
     protected InstantNode() => instant = true;

@@ -11,6 +11,7 @@ public class ControlFlowTests
         int Broken() { fail(); }
         void Guard(int n) { seq { defer { Show(n); } Wait(5); } }
         void Guarded(int n) { defer { Show(n); } Wait(5); }
+        int Capped(int n) { if (n > 0) { if (n > 3) return 3; } return n; }
         """;
 
     static string Trace(string statements, int ticks = 12) => Stage.Of(statements, Declarations).Trace(ticks: ticks);
@@ -68,6 +69,8 @@ public class ControlFlowTests
     [InlineData("int n; defer { a(); } if (n > 0) return; b();", "b a")]
     [InlineData("string s = \"x\"; if (s == \"x\") return; a();", "")]
     [InlineData("int n; while (true) { n++; if (n >= 3) break; Show(n); yield(); } Show(n);", "1 | 2 | 3")]
+    [InlineData("for (int i = 0; i < 6; i++) { if (i > 1) { if (i >= 4) break; } Show(i); } a();", "0 1 2 3 a")]
+    [InlineData("Show(Capped(1)); Show(Capped(5)); Show(Capped(-1)); Show(Capped(9));", "1 3 -1 3")]
     public void A_jump_ends_the_blocks_it_leaves_like_any_other_end(string statements, string trace) =>
         Assert.Equal(trace, Trace(statements));
 

@@ -109,9 +109,9 @@ public sealed class InvertNode : BehaviorTreeDecoratorNode
 /// <summary>
 /// An if without else whose condition is one comparison of variables or constants and whose branch is a return or a
 /// break, such as <c>if (n &lt; 2) return n;</c>: one leaf that does the work of the three nodes, with the same result in
-/// the same tick. It never runs over ticks and has nothing to defer, as they had not.
+/// the same tick. It does all its work in init and has nothing to defer, as they had not.
 /// </summary>
-public sealed class JumpIfNode(BinaryOpNode test, LeafWithoutDefer jump) : LeafWithoutDefer
+public sealed class JumpIfNode(BinaryOpNode test, LeafWithoutDefer jump) : InstantNode
 {
     public override void init()
     {
