@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace zem;
 
 /// <summary>A node with children.</summary>
