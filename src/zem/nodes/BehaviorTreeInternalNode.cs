@@ -3,8 +3,7 @@ namespace zem;
 /// <summary>A node with children.</summary>
 public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 {
-    // Made with room for four, so that the array lies beside the node: a tick reads the node and then the array.
-    public NodeList children = new(4);
+    public NodeList children;
 
     public virtual BehaviorTreeInternalNode addChild(BehaviorTreeNode child)
     {

@@ -1,34 +1,49 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace zem;
 
 /// <summary>
-/// A node's children, in order; the list grows as children are added. It is held inside its node, so that a tick
-/// goes from a node to its child through one array. It is a value: add to the node's own field, never to a copy.
+/// A node's children, in order; the list grows as children are added. Up to four are held inside the node itself, so
+/// that a tick goes from a node straight to its child; more than four move together into an array. The list is a value
+/// that lives in its node: the compiler refuses a span of a copy, and what is added to a copy is not the node's.
 /// </summary>
-public struct NodeList(int capacity)
+public struct NodeList
 {
-    BehaviorTreeNode[] items = new BehaviorTreeNode[capacity];
+    const int InPlace = 4;
+
+    [InlineArray(InPlace)]
+    struct Few
+    {
+        BehaviorTreeNode? first;
+    }
+
+    Few few;
+    BehaviorTreeNode[]? many;
     int count;
 
     public readonly int Count => count;
 
-    public readonly BehaviorTreeNode this[int index]
+    public BehaviorTreeNode this[int index]
     {
         get => AsSpan()[index];
         set => AsSpan()[index] = value;
     }
 
     /// <summary>The children in place; the span is the list's until a child is next added.</summary>
+    [UnscopedRef]
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly Span<BehaviorTreeNode> AsSpan() =>
-        // The count never passes the array's length, so the span needs neither check.
-        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(items), count);
+    public Span<BehaviorTreeNode> AsSpan() =>
+        // The count never passes the room that holds the children, so the span needs neither check.
+        many == null
+            ? MemoryMarshal.CreateSpan(ref Unsafe.As<BehaviorTreeNode?, BehaviorTreeNode>(ref few[0]), count)
+            : MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(many), count);
 
-    public readonly Span<BehaviorTreeNode>.Enumerator GetEnumerator() => AsSpan().GetEnumerator();
+    [UnscopedRef]
+    public Span<BehaviorTreeNode>.Enumerator GetEnumerator() => AsSpan().GetEnumerator();
 
-    public readonly bool TrueForAll(Predicate<BehaviorTreeNode> match)
+    public bool TrueForAll(Predicate<BehaviorTreeNode> match)
     {
         foreach (var child in AsSpan())
         {
@@ -40,14 +55,27 @@ public struct NodeList(int capacity)
 
     public void Add(BehaviorTreeNode child)
     {
-        if (count == items.Length)
-            Array.Resize(ref items, Math.Max(4, count * 2));
-        items[count++] = child;
+        if (many == null && count < InPlace)
+        {
+            few[count++] = child;
+            return;
+        }
+        if (many == null)
+        {
+            var moved = new BehaviorTreeNode[InPlace * 2];
+            AsSpan().CopyTo(moved);
+            few = default;
+            many = moved;
+        }
+        else if (count == many.Length)
+            Array.Resize(ref many, count * 2);
+        many[count++] = child;
     }
 
     public void Clear()
     {
-        Array.Clear(items, 0, count);
+        few = default;
+        many = null;
         count = 0;
     }
 }

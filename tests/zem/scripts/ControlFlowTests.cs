@@ -41,6 +41,7 @@ public class ControlFlowTests
     [InlineData("foreach (var n in [1, 2, 3, 4, 5]) { if (n == 2) continue; if (n == 4) break; Show(n); }", "1 3")]
     [InlineData("for (int i = 0; i < 2; i++) { forever { break; } Show(i); }", "0 1")]
     [InlineData("paral_all { { int n = 1; yield(); Show(n); } { int n = 2; yield(); Show(n); } }", "| 1 2")]
+    [InlineData("paral_all { a(); { yield(); b(); } c(); { Wait(2); Show(4); } { yield(); Show(5); } { Wait(3); Show(6); } }", "a c | b 5 | 4 | 6")]
     public void Blocks_run_their_statements(string statements, string trace) => Assert.Equal(trace, Trace(statements));
 
     [Theory]
