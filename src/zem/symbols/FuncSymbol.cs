@@ -72,7 +72,14 @@ public sealed class SimpleFuncBindSymbol : FuncBindSymbol
 
     /// <summary>One that always succeeds, so that its node finishes in the tick that starts it.</summary>
     public SimpleFuncBindSymbol(HashedName name, TypeRef ret_type, Action body, int def_args_num = 0)
-        : base(name, ret_type, () => new SimpleFunctorNode(body, name), def_args_num)
+        : this(name, ret_type, body, SimpleFunctorNode.Succeeding(body), def_args_num)
+    {
+    }
+
+    // Every call site's node shares the one functor.
+    SimpleFuncBindSymbol(
+        HashedName name, TypeRef ret_type, Action body, SimpleFunctorNode.Functor succeeding, int def_args_num)
+        : base(name, ret_type, () => new SimpleFunctorNode(body, succeeding, name), def_args_num)
     {
     }
 }

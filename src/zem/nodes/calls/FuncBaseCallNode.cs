@@ -146,15 +146,24 @@ public sealed class SimpleFunctorNode : BehaviorTreeTerminalNode
     }
 
     public SimpleFunctorNode(Action body, HashedName name)
-        : this(() =>
-        {
-            body();
-            return ZES.SUCCESS;
-        }, name)
+        : this(body, Succeeding(body), name)
+    {
+    }
+
+    /// <summary>One that shares with the other nodes of its function the functor made from the action.</summary>
+    internal SimpleFunctorNode(Action body, Functor succeeding, HashedName name)
+        : this(succeeding, name)
     {
         this.body = body;
         instant = true;
     }
+
+    /// <summary>The functor that runs the action and succeeds.</summary>
+    internal static Functor Succeeding(Action body) => () =>
+    {
+        body();
+        return ZES.SUCCESS;
+    };
 
     public override void init() => body?.Invoke();
 
