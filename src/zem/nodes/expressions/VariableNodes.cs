@@ -30,7 +30,7 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
                 break;
             case Declare:
                 var nil = DynVal.NewNil();
-                interpreter.SetScopeValue(name, nil);
+                interpreter.SetScopeValue(variable.Name, nil);
                 nil.RefMod(RefOp.TryDel);
                 break;
             default:
@@ -43,7 +43,7 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
         if (variable.Find(mem) is { } existing)
             existing.Assign(value);
         else
-            mem.Set(name, value.ValueClone());
+            mem.Set(variable.Name, value.ValueClone());
     }
 }
 
@@ -56,6 +56,8 @@ struct VariableSlot(HashedName name)
     DynVal? variable;
     long stamp;
     int place = -1;
+
+    public readonly HashedName Name => name;
 
     public DynVal Read(Interpreter interpreter) => Find(interpreter.curr_mem) ?? interpreter.GetScopeValue(name);
 
