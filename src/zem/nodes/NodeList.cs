@@ -7,7 +7,7 @@ namespace zem;
 /// <summary>
 /// A node's children, in order; the list grows as children are added. Up to four are held inside the node itself, so
 /// that a tick goes from a node straight to its child; more than four move together into an array. The list is a value
-/// that lives in its node: the compiler refuses a span of a copy, and what is added to a copy is not the node's.
+/// that lives in its node: what is added to a copy is not the node's, and a span of a copy holds the copy's children.
 /// </summary>
 public struct NodeList
 {
