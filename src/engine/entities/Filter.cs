@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>The entities that carry every included component type and none of the excluded ones.</summary>
 /// <remarks>
-/// Membership stands still until the outermost walk ends. A walk passes over members destroyed in the meantime.
+/// Membership stands still until the outermost walk ends. A walk passes over members destroyed in the meantime: their
+/// places in the list are marked gone until then.
 /// </remarks>
 public abstract class Filter
 {
@@ -17,7 +18,6 @@ public abstract class Filter
     // By entity id: the position in members plus one, or 0.
     int[] places = [];
     int walks;
-    bool outdated;
 
     public int Count { get; private set; }
 
@@ -55,7 +55,6 @@ public abstract class Filter
         if (walks > 0)
         {
             changedInWalk.Add(id);
-            outdated = true;
             return;
         }
 
@@ -104,6 +103,15 @@ public abstract class Filter
         places[entity.Id] = Count;
     }
 
+    /// <summary>During a walk, marks the member of that id gone; the world calls this for every entity it destroys.</summary>
+    internal void Vacate(int id)
+    {
+        if (walks == 0 || id >= places.Length || places[id] == 0)
+            return;
+        members[places[id] - 1] = new Member(id, Member.Gone);
+        changedInWalk.Add(id);
+    }
+
     void Leave(int id, int place)
     {
         var last = members[--Count];
@@ -112,18 +120,28 @@ public abstract class Filter
         places[id] = 0;
     }
 
+    void BeginWalk()
+    {
+        if (walks++ == 0)
+            world.WalkingFilters++;
+    }
+
     void EndWalk()
     {
-        if (--walks > 0 || !outdated)
+        if (--walks > 0)
             return;
+        world.WalkingFilters--;
         foreach (var id in changedInWalk)
             Refresh(id);
         changedInWalk.Clear();
-        outdated = false;
     }
 
     // A member without its world, which is the filter's: half the bytes of a handle for a walk to read.
-    readonly record struct Member(int Id, ushort Generation);
+    readonly record struct Member(int Id, ushort Generation)
+    {
+        // Never a generation, as slots begin at 1 and never wrap: the entity was destroyed during a walk.
+        public const ushort Gone = 0;
+    }
 
     /// <summary>One pass over a filter, for <c>foreach</c>.</summary>
     public ref struct Walk
@@ -138,7 +156,7 @@ public abstract class Filter
             filter = walked;
             world = walked.world;
             members = walked.members.AsSpan(0, walked.Count);
-            walked.walks++;
+            walked.BeginWalk();
         }
 
         public readonly Entity Current
@@ -156,7 +174,7 @@ public abstract class Filter
         {
             while ((uint)++index < (uint)members.Length)
             {
-                if (!filter.outdated || world.Holds(members[index].Id, members[index].Generation))
+                if (members[index].Generation != Member.Gone)
                     return true;
             }
 

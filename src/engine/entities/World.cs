@@ -12,6 +12,9 @@ public sealed class World
 
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>How many filters are being walked, which are told of every entity destroyed meanwhile.</summary>
+    internal int WalkingFilters { get; set; }
+
     /// <summary>How many entities are alive.</summary>
     public int EntityCount { get; private set; }
 
@@ -126,6 +129,13 @@ public sealed class World
             RefreshFilters(pool, id);
         slot.Pools.Clear();
 
+        // A walked filter may still list an entity that has lost its components, and so is no longer in their pools.
+        if (WalkingFilters > 0)
+        {
+            foreach (var filter in filters.Values)
+                filter.Vacate(id);
+        }
+
         // A slot that has run out of generations is never used again: an old handle could match its next occupant.
         if (slot.Generation == ushort.MaxValue)
             return;
@@ -142,6 +152,7 @@ public sealed class World
     sealed class Slot
     {
         public readonly List<ComponentPool> Pools = [];
+        // Never 0, which a filter's walk reads as a member destroyed while it ran.
         public ushort Generation = 1;
         public bool InUse;
     }

@@ -180,6 +180,29 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_walk_passes_over_members_destroyed_in_it_however_they_end()
+    {
+        Entity[] units = [.. Enumerable.Range(1, 3).Select(i => Unit(i).Replace(new Marked()))];
+        var filter = world.GetFilter<Filter<Health, Marked>>();
+        List<int> seen = [];
+        foreach (var unit in filter)
+        {
+            seen.Add(unit.Get<Health>().Points);
+            if (seen.Count > 1)
+                continue;
+            units[1].Destroy();
+
+            // Loses the filter's components first, so that its end reaches no pool that the filter watches.
+            units[2].Remove<Marked>();
+            units[2].Remove<Health>();
+            Unit(4).Replace(new Marked());
+        }
+
+        Assert.Equal([1], seen);
+        Assert.Equal([1, 4], Points(filter));
+    }
+
+    [Fact]
     public void Membership_waits_for_the_outermost_walk_even_when_an_error_ends_it()
     {
         Entity[] units = [Unit(1), Unit(2), Unit(3)];
