@@ -151,16 +151,22 @@ public class WorldTests
         for (var round = 0; round < 500; round++)
         {
             Change();
-            foreach (var _ in filter)
+            foreach (var unit in filter)
+            {
+                Assert.True(unit.IsAlive);
                 Change();
-            var expected = units.Where(u => u.Has<Marked>() && !u.Has<Hidden>()).Select(u => u.Get<Health>().Points);
+            }
+            var expected = units.Where(u => u.Has<Health>() && u.Has<Marked>() && !u.Has<Hidden>())
+                .Select(u => u.Get<Health>().Points);
             Assert.Equal(expected, Points(filter));
         }
 
         void Change()
         {
             var i = random.Next(units.Length);
-            switch (random.Next(5))
+            if (!units[i].IsAlive)
+                units[i] = Unit(i).Replace(new Marked());
+            switch (random.Next(6))
             {
                 case 0:
                     units[i].Destroy();
@@ -171,6 +177,10 @@ public class WorldTests
                     break;
                 case 2:
                     units[i].Remove<Marked>();
+                    break;
+                case 3:
+                    // Ends the unit when it has nothing else, perhaps after it has left the filter's pools.
+                    units[i].Remove<Health>();
                     break;
                 default:
                     units[i].Remove<Hidden>();
