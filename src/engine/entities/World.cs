@@ -129,7 +129,8 @@ public sealed class World
             RefreshFilters(pool, id);
         slot.Pools.Clear();
 
-        // A walked filter may still list an entity that has lost its components, and so is no longer in their pools.
+        // Asks every filter being walked, not only those of the pools above: a filter still lists a member that lost
+        // its components during the walk, and that member's pools no longer lead to the filter.
         if (WalkingFilters > 0)
         {
             foreach (var filter in filters.Values)
