@@ -37,17 +37,20 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     }
 
     /// <summary>
-    /// Puts the children back to NONE, which is all that ending them does while none runs and none has a defer. Stops
-    /// at the first child that runs or has a defer and returns false; the caller then ends the children in full.
+    /// Puts the children back to NONE, which is all that ending them does while none runs and none has a defer. When
+    /// one runs or has a defer it changes nothing and returns false; the caller then ends the children in full, and an
+    /// error part way through that leaves them as a stop afterwards expects to find them.
     /// </summary>
     private protected bool ResetChildrenWithoutCode()
     {
-        foreach (var child in children.AsSpan())
+        var steps = children.AsSpan();
+        foreach (var child in steps)
         {
             if (child.currStatus == ZES.RUNNING || child.HasDefer)
                 return false;
-            child.currStatus = ZES.NONE;
         }
+        foreach (var child in steps)
+            child.currStatus = ZES.NONE;
         return true;
     }
 

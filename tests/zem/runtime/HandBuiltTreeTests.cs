@@ -165,6 +165,29 @@ public class HandBuiltTreeTests
         Assert.Equal((3, 3), (FuncCallNode.PoolCount, FuncCallNode.free_count));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_defer_that_threw_runs_again_each_time_its_function_runs(bool inGroup)
+    {
+        // var x; say(1); defer { say(2); boom(); }, the defer also inside a group, whose defers are its function's. A
+        // declaration has nothing to clean up, and the end that meets the defer leaves it as the stop expects.
+        var cleanUp = Defer(Say(2), Native("boom"));
+        Load(Func("main", [], Declare("x"), Say(1), inGroup ? Block(EnumBlock.GROUP, cleanUp) : cleanUp));
+        var (root, borrowed) = (Root("main"), BorrowedValues);
+
+        for (int run = 0; run < 3; run++)
+        {
+            var before = machine.Save();
+            Assert.Throws<TimeoutException>(() => Tick(root));
+            machine.Restore(before, root);
+        }
+
+        Assert.Equal([1, 2, 1, 2, 1, 2], said);
+        Assert.Equal((ZES.NONE, borrowed), (root.currStatus, BorrowedValues));
+        Assert.Equal(0, machine.stack.Count + machine.mstack.Count + machine.call_stack.Count);
+    }
+
     [Fact]
     public void A_runaway_recursion_is_stopped_even_when_its_clean_up_throws()
     {
