@@ -70,11 +70,24 @@ sealed class Stage
         return string.Join(" ", log);
     }
 
-    static ZES Tick(BehaviorTreeNode root)
+    // An error ends the run as the game's host ends it: the tick is undone and the script stopped.
+    ZES Tick(BehaviorTreeNode root)
     {
         Machine.PushStackParalCtx(root);
-        var status = root.run();
-        Machine.PopStackParalCtx();
-        return status;
+        var before = Machine.Save();
+        try
+        {
+            return root.run();
+        }
+        catch (InvalidOperationException)
+        {
+            Machine.Restore(before, root);
+            log.Add("ERROR");
+            return ZES.FAILURE;
+        }
+        finally
+        {
+            Machine.PopStackParalCtx();
+        }
     }
 }

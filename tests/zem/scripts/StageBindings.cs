@@ -13,6 +13,7 @@ sealed class StageBindings(List<string> log) : UserBindings
     {
         scope = globals;
         scope.define(Immediate("Debug", "void", "msg:string", () => log.Add(Machine.PopValue().str)));
+        scope.define(Immediate("Boom", "int", "n:int", Boom));
         scope.define(Immediate("Digits", "int", "a:int b:int c:int", Digits, optional: 2));
         scope.define(Immediate("IsNull", "bool", "agent:Entity", () => Push(DynVal.NewBool(Pop() == 0))));
         scope.define(Immediate("Nobody", "Entity", "", () => Push(DynVal.New())));
@@ -47,6 +48,18 @@ sealed class StageBindings(List<string> log) : UserBindings
         var ones = call.IsDefaultArgUsed(1) ? 9 : Pop();
         var tens = call.IsDefaultArgUsed(0) ? 8 : Pop();
         Push(DynVal.NewNum((Pop() * 100) + (tens * 10) + ones));
+    }
+
+    // Gives its number back, and throws on every third, as a native does that meets what it cannot handle.
+    void Boom()
+    {
+        var number = Machine.PopValue().num;
+        if (number % 3 == 0)
+        {
+            log.Add("boom");
+            throw new InvalidOperationException("boom");
+        }
+        Push(DynVal.NewNum(number));
     }
 
     static void Damage()
