@@ -163,10 +163,11 @@ public class GroupNode : BehaviorTreeInternalNode
     internal bool TestsInstantly(out bool holds)
     {
         holds = false;
-        if (!instant || children is not [.., BinaryOpNode { Compares: true } comparison])
+        var steps = children.AsSpan();
+        if (!instant || steps is not [.., BinaryOpNode { Compares: true } comparison])
             return false;
 
-        foreach (var step in children.AsSpan()[..^1])
+        foreach (var step in steps[..^1])
             step.Tick();
         holds = comparison.Holds();
         currentPosition = children.Count;

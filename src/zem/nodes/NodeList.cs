@@ -8,6 +8,7 @@ namespace zem;
 /// A node's children, in order; the list grows as children are added. Up to four are held inside the node itself, so
 /// that a tick goes from a node straight to its child; more than four move together into an array. The list is a value
 /// that lives in its node: what is added to a copy is not the node's, and a span of a copy holds the copy's children.
+/// A list pattern over the list itself matches a copy of all its 48 bytes, so code that runs each tick matches the span.
 /// </summary>
 public struct NodeList
 {

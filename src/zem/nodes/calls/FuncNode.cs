@@ -83,7 +83,7 @@ public class FuncNodeAST(AST_FuncDecl decl, FuncCtx? fct) : FuncNode(fct)
 
         // The body at which a runaway recursion found no room for its variables has nothing to end either. Its
         // children's clean-up sees its variables; where there is none, the scope is not worth making.
-        if (children is [{ currStatus: not ZES.NONE }, ..])
+        if (children.AsSpan() is [{ currStatus: not ZES.NONE }, ..])
         {
             if (!ResetChildrenWithoutCode())
             {
