@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace zem;
 
 /// <summary>Declares, reads or writes a variable. A write changes the variable's value object in place.</summary>
@@ -13,12 +15,19 @@ public sealed class VarAccessNode(HashedName name, int mode = VarAccessNode.Read
 
     public override void init()
     {
+        // A read of a local comes alone, so that its path saves no registers for the other modes' work.
         var interpreter = Interpreter.instance;
+        if (mode == Read)
+            interpreter.PushValue(variable.Read(interpreter));
+        else
+            Access(interpreter);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Access(Interpreter interpreter)
+    {
         switch (mode)
         {
-            case Read:
-                interpreter.PushValue(variable.Read(interpreter));
-                break;
             case ReadGlobal:
                 interpreter.PushValue(variable.ReadGlobal(interpreter));
                 break;
