@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -148,37 +149,39 @@ public abstract class Filter
     {
         readonly Filter filter;
         readonly World world;
-        readonly ReadOnlySpan<Member> members;
-        int index = -1;
+        readonly ref Member end;
+
+        // Moves along the members, so that a walk keeps two references where an index would need a third register.
+        // It starts one member before the first, inside the list's array, which a reference may point into.
+        ref Member current;
 
         internal Walk(Filter walked)
         {
             filter = walked;
             world = walked.world;
-            members = walked.members.AsSpan(0, walked.Count);
+            ref var first = ref MemoryMarshal.GetArrayDataReference(walked.members);
+            current = ref Unsafe.Subtract(ref first, 1);
+            end = ref Unsafe.Add(ref first, walked.Count);
             walked.BeginWalk();
         }
 
         public readonly Entity Current
         {
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get
-            {
-                var member = members[index];
-                return new Entity(member.Id, member.Generation, world);
-            }
+            get => new(current.Id, current.Generation, world);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext()
         {
-            while ((uint)++index < (uint)members.Length)
+            while (true)
             {
-                if (members[index].Generation != Member.Gone)
+                current = ref Unsafe.Add(ref current, 1);
+                if (!Unsafe.IsAddressLessThan(ref current, ref end))
+                    return false;
+                if (current.Generation != Member.Gone)
                     return true;
             }
-
-            return false;
         }
 
         public readonly void Dispose() => filter.EndWalk();
