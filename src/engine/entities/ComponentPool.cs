@@ -94,9 +94,10 @@ sealed class ComponentPool<T>(World? owner) : ComponentPool(owner) where T : str
     public ref T Find(int id, ushort generation)
     {
         var pages = Pages;
-        if (((uint)id >> PageBits) < (uint)pages.Length)
+        var pageIndex = id >> PageBits;
+        if ((uint)pageIndex < (uint)pages.Length)
         {
-            ref var place = ref At(pages[(uint)id >> PageBits], id);
+            ref var place = ref At(pages[pageIndex], id);
             if (place.Generation == generation)
                 return ref place.Component;
         }

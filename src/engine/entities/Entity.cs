@@ -21,9 +21,10 @@ public readonly record struct Entity(int Id, ushort Generation, World? World)
     {
         // A handle without a world meets only the pool of no world, which holds nothing.
         var pages = ComponentPool<T>.LastPages;
-        if (ComponentPool<T>.LastOwner == World && ((uint)Id >> ComponentPool<T>.PageBits) < (uint)pages.Length)
+        var pageIndex = Id >> ComponentPool<T>.PageBits;
+        if (ComponentPool<T>.LastOwner == World && (uint)pageIndex < (uint)pages.Length)
         {
-            ref var place = ref ComponentPool<T>.At(pages[(uint)Id >> ComponentPool<T>.PageBits], Id);
+            ref var place = ref ComponentPool<T>.At(pages[pageIndex], Id);
             if (place.Generation == Generation)
                 return ref place.Component;
         }

@@ -87,6 +87,14 @@ public class WorldTests
         Assert.Throws<DeadEntityException>(() => stale.Get<Health>());
         Assert.Throws<DeadEntityException>(() => Entity.Null.Get<Health>());
         Assert.Throws<ArgumentOutOfRangeException>(() => world.EntityAt(2));
+
+        // Ids that no slot has, below the first page and past the last.
+        foreach (var id in new[] { -1, int.MinValue, int.MaxValue, 1 << 20 })
+        {
+            var made = new Entity(id, 1, world);
+            Assert.False(made.IsAlive || made.Has<Health>());
+            Assert.Throws<DeadEntityException>(() => made.Get<Health>());
+        }
     }
 
     [Fact]
