@@ -165,10 +165,18 @@ public abstract class Filter
             walked.BeginWalk();
         }
 
+        /// <summary>The member that the last call of <see cref="MoveNext"/> moved to, when it returned true.</summary>
+        /// <exception cref="InvalidOperationException">The walk has ended.</exception>
         public readonly Entity Current
         {
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => new(current.Id, current.Generation, world);
+            get
+            {
+                // Past the end the reference may lie outside the list.
+                if (!Unsafe.IsAddressLessThan(ref current, ref end))
+                    throw new InvalidOperationException("The walk has ended.");
+                return new(current.Id, current.Generation, world);
+            }
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

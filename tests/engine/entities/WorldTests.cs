@@ -220,6 +220,35 @@ public class WorldTests
         Assert.Equal([1, 4], Points(filter));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(16)]
+    public void A_walk_that_has_ended_hands_out_no_entity(int size)
+    {
+        // Sixteen members fill the list's first array, so that the walk's end is the array's end.
+        for (var i = 0; i < size; i++)
+            Unit(i);
+        var walk = world.GetFilter<Filter<Health>>().GetEnumerator();
+        var count = 0;
+        while (walk.MoveNext())
+            count++;
+        var again = walk.MoveNext();
+        Exception? error = null;
+        try
+        {
+            _ = walk.Current;
+        }
+        catch (Exception e)
+        {
+            error = e;
+        }
+        walk.Dispose();
+
+        Assert.Equal((size, false), (count, again));
+        Assert.IsType<InvalidOperationException>(error);
+    }
+
     [Fact]
     public void Membership_waits_for_the_outermost_walk_even_when_an_error_ends_it()
     {
