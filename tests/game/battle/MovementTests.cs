@@ -74,7 +74,6 @@ public sealed class MovementTests : BattleTest
         Launch();
         var unit = Driven(EnumParty.PLAYER).Replace(new JoystickInputComponent());
         var stick = CenterOf(WaitFor<JoystickWindow>().SceneObject.GetChild<Joystick>().SceneObject);
-        Look();
         PointerDown(stick);
         PointerMove(stick + new Vector2(0, 300), frames: 30);
         AssertNear(Vector3.Forward, unit.Get<Unit>().moveDir, 0.05f);

@@ -147,7 +147,6 @@ public sealed class HudTests : GameTest
     {
         Launch();
         var (window, input) = (WaitFor<JoystickWindow>(), JoystickInput.Instance);
-        Look();
         var (hint, stick) = (Find(window, "Hint"), CenterOf(Find(window, "Stick")));
         Drag(stick, stick + new Vector2(200, 0));
         Assert.Equal((false, Vector2.UnitX, false), (input.IsPressed, input.Axis, hint.IsActive));
@@ -170,7 +169,6 @@ public sealed class HudTests : GameTest
         UI.HideVisibleStack();
         UI.Show<GameWindow, IReadOnlyList<uint>>([]).Hide();
         var stick = Find(UI.Show<GameWindow, IReadOnlyList<uint>>([]), "joystick");
-        Look();
         PointerDown(CenterOf(stick));
 
         // Straight to the control: a frame would consume the event before it can be seen.

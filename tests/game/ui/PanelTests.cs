@@ -308,7 +308,7 @@ public class PanelTests : GameTest
     T Open<T>(string tab) where T : Window
     {
         Press(Find(selector, "Tabs/" + tab));
-        Look();
+        Step(2);
         return Visible<T>() ?? throw new Xunit.Sdk.XunitException($"{tab} shows no {typeof(T).Name}");
     }
 

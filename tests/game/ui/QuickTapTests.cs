@@ -1,5 +1,6 @@
 using game;
 using TAV;
+using TAV.Vorthane;
 
 namespace Game.Tests;
 
@@ -85,19 +86,21 @@ public sealed class QuickTapTests : GameTest
     }
 
     [Fact]
-    public void A_screen_that_appears_by_itself_takes_no_tap_in_its_first_moment()
+    public void The_first_touches_of_a_level_reach_the_joystick_and_the_panel_at_once()
     {
-        var home = WaitFor<MainWindow>();
-        var play = CenterOf(Find(home, "Play"));
-        home.Hide();
-        Look();
+        Load("Fixtures/Giant", "fixtures/giant.Launched");
+        var started = Clock.RealTime;
+        Press<MainWindow>("Play");
+        var panel = WaitFor<ResourceShiftRaceWindow>();
+        var stick = CenterOf(Find(WaitFor<JoystickWindow>(), "Stick"));
 
-        home.Show();
-        Tap(play);
-        Assert.False(Session.Level.IsStarted);
-        Look();
-        Tap(play);
-        Assert.True(Session.Level.IsStarted);
+        PointerDown(stick);
+        Assert.True(JoystickInput.Instance.IsPressed);
+        PointerUp();
+        Tap(CenterOf(Find(panel, "Rocket/Control/Power")));
+        Assert.Equal(1f, ResourcesUISelectorWindow.GetCooldownMultiplyForGroup(
+            Configs.Get<ConfAbilityGroup>("@units/vorthane/abilities/group_rocket")));
+        Assert.True(Clock.RealTime - started < Window.QuickTapSeconds, "The touches should come in the first moment");
     }
 
     void DoubleTap(Vector2 pixel)

@@ -33,7 +33,6 @@ public sealed class WidgetTests : GameTest
 
         var start = CenterOf(slider.Handle.SceneObject);
         var pitch = CenterOf(control.GetItem(1).SceneObject) - CenterOf(control.GetItem(0).SceneObject);
-        Look();
         PointerDown(start);
         PointerMove(start + pitch * 1.3f, 10);
         PointerMove(start + pitch * 2.8f);

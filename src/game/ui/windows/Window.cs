@@ -3,8 +3,8 @@ using System.Collections;
 namespace TAV;
 
 /// <summary>
-/// The base of every screen and panel: it shows, hides and closes itself, and tells who listens. It takes no press
-/// while it is still appearing, nor the quick second tap of a double tap whose first tap changed what is on screen.
+/// The base of every screen and panel: it shows, hides and closes itself, and tells who listens. A screen or dialog
+/// takes no press while it slides in, nor the quick second tap of a double tap whose first tap changed the screens.
 /// </summary>
 public class Window : Behaviour, IValidated, IPressGate
 {
@@ -13,8 +13,8 @@ public class Window : Behaviour, IValidated, IPressGate
     /// <summary>A tap that follows another this soon belongs to it: it was aimed before the screen changed.</summary>
     public const float QuickTapSeconds = 0.4f;
 
-    /// <summary>Counts every change of what takes the pointer: a window shown, hidden or fading out.</summary>
-    static int pointerChanges;
+    /// <summary>Counts the changes of the screens and dialogs that take the pointer: shown, hidden or faded.</summary>
+    static int screenChanges;
 
     /// <summary>The window that the last admitted press reached, and when the last press of all came.</summary>
     static (Window? Window, int Changes, double Time) lastPress = (null, 0, double.NegativeInfinity);
@@ -28,7 +28,6 @@ public class Window : Behaviour, IValidated, IPressGate
     Animator? _animator;
     bool _animationIsPlaying;
     long _shownInFrame = -1;
-    double _shownAt = double.NegativeInfinity;
     WindowAnimationSettings _animationSettings = null!;
     Action? _animationCompleteCallback;
 
@@ -52,6 +51,12 @@ public class Window : Behaviour, IValidated, IPressGate
 
     public virtual string WindowCloseSfx => "window_close";
 
+    /// <summary>
+    /// Whether the window is a screen or a dialog, which takes the place of what was on screen before it. The HUD, the
+    /// joystick and the battle's panels lie beside the battle instead: they take every press at once.
+    /// </summary>
+    protected virtual bool IsScreen => true;
+
     public void Init()
     {
         _animator = Get<Animator>();
@@ -66,7 +71,7 @@ public class Window : Behaviour, IValidated, IPressGate
         if (IsVisible())
             return;
         SetVisible(true);
-        (_shownInFrame, _shownAt) = (Clock.Frame, Clock.RealTime);
+        _shownInFrame = Clock.Frame;
         if (_animator is not null)
             Animate(_animator, _animationSettings.OpenAnimation, OpenTrigger);
         OnShowed();
@@ -110,22 +115,18 @@ public class Window : Behaviour, IValidated, IPressGate
     public bool IsVisible() => this.IsAlive() && SceneObject.IsActive;
 
     /// <summary>
-    /// Whether a press now would reach the window's controls: it is not opening, and it is not a quick tap after one
-    /// on another window that was followed by a change of the windows on screen.
+    /// Whether a press now would reach the window's controls. A screen or dialog takes none while it opens, nor a quick
+    /// tap after one on another window when a screen or dialog was shown, hidden or faded out between the two: that tap
+    /// was aimed at what this window took the place of.
     /// </summary>
-    public bool TakesPresses => !IsOpening && !IsQuickTapFromElsewhere;
+    public bool TakesPresses => !IsScreen || (!IsOpening && !IsQuickTapFromElsewhere);
 
-    /// <summary>
-    /// For a moment after its show, which no player's deliberate tap beats, and until its open animation has played;
-    /// the animator takes the trigger in its next step.
-    /// </summary>
-    bool IsOpening =>
-        Clock.RealTime - _shownAt < QuickTapSeconds
-        || (_animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0)));
+    /// <summary>Until its open animation has played; the animator takes the trigger in its next step.</summary>
+    bool IsOpening => _animator is not null && (Clock.Frame <= _shownInFrame + 1 || _animator.IsPlaying(0));
 
     bool IsQuickTapFromElsewhere =>
         Clock.RealTime - lastPress.Time < QuickTapSeconds
-        && lastPress.Changes != pointerChanges
+        && lastPress.Changes != screenChanges
         && lastPress.Window != this;
 
     public void SetVisible(bool value)
@@ -137,14 +138,15 @@ public class Window : Behaviour, IValidated, IPressGate
     public void SetMouseInteraction(bool state)
     {
         (Get<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>()).BlocksPointer = state;
-        pointerChanges++;
+        if (IsScreen)
+            screenChanges++;
     }
 
     /// <summary>A refused press still counts as a tap, so that a burst of taps never falls through.</summary>
     bool IPressGate.Admits(PointerEvent press)
     {
         var admitted = TakesPresses;
-        lastPress = admitted ? (this, pointerChanges, Clock.RealTime) : lastPress with { Time = Clock.RealTime };
+        lastPress = admitted ? (this, screenChanges, Clock.RealTime) : lastPress with { Time = Clock.RealTime };
         return admitted;
     }
 

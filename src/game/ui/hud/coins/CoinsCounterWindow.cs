@@ -73,6 +73,8 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     /// <summary>Plays a burst of coins for a payout that is in the inventory already.</summary>
     public Routine ShowScreenCoins() => StartRoutine(Burst());
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         _screenCoins = SceneObject.Add<ScreenCoins>();

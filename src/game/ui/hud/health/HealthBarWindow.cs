@@ -33,6 +33,8 @@ public sealed class HealthBarWindow : ParameterlessWindow
 
     public PartyColors? GetColorsForParty(EnumParty party) => Array.Find(_partyColors, colors => colors.Party == party);
 
+    protected override bool IsScreen => false;
+
     protected override void OnCreated() => _barsContainer = Transform.GetChild("Bars");
 
     /// <summary>The gradient of a party's bars, which runs from the second colour to the first.</summary>

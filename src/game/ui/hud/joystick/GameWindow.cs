@@ -14,6 +14,8 @@ public sealed class GameWindow : ParameterWindow<IReadOnlyList<uint>>
     /// <summary>The window has no view of the states.</summary>
     public void SyncControlView() { }
 
+    protected override bool IsScreen => false;
+
     protected override void OnCreated()
     {
         joystick = SceneObject.GetChild<Joystick>("View/joystick");

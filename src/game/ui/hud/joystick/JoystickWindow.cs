@@ -21,6 +21,8 @@ public sealed class JoystickWindow : ParameterlessWindow
 
     public void HideTutorial() => _tutorial.SetActive(false);
 
+    protected override bool IsScreen => false;
+
     protected override void OnShowed()
     {
         ShowTutorial();

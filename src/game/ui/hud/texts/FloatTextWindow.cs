@@ -30,6 +30,8 @@ public sealed class FloatTextWindow : ParameterlessWindow
 
     Action MakeCompletion(FloatTextItem item) => () => OnTextCompleted(item);
 
+    protected override bool IsScreen => false;
+
     protected override void OnShowed()
     {
         // The items of an earlier pool are gone with it.

@@ -79,6 +79,8 @@ public sealed class ResourceMapWindow : ParameterlessWindow
         FinishTransfer();
     }
 
+    protected override bool IsScreen => false;
+
     protected override void OnStarted()
     {
         foreach (var zone in _zones)

@@ -24,6 +24,8 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
 
     public void OnClickAbility(AbilitySlot slot) => Budget.ApplyAbility(slot.ability?.conf);
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         foreach (var slot in resources)

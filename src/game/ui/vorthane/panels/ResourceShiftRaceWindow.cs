@@ -51,6 +51,8 @@ public sealed class ResourceShiftRaceWindow : ParameterlessWindow
         VorthaneAimEntity.Clear(Budget.watchedUnit);
     }
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         foreach (var slot in resources)

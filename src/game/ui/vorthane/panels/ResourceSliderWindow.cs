@@ -78,6 +78,8 @@ public sealed class ResourceSliderWindow : ParameterlessWindow
         _sliderHubText.ShowPoints(Budget.actual_free_resources, Budget.free_resources);
     }
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         _ultMeter0 = _ultButton0.Require<Image>();

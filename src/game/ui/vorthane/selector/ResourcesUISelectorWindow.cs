@@ -81,6 +81,8 @@ public sealed partial class ResourcesUISelectorWindow : ParameterlessWindow
         CameraManager.Activate(Globals.Instance.camera_type);
     }
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         slider_active = BindTab(slider, OnSliderClick);

@@ -29,6 +29,8 @@ public sealed class GameDesignSettingsWindow : ParameterlessWindow
 
     static Globals Tuning => Globals.Instance;
 
+    protected override bool IsScreen => false;
+
     protected override void OnInit()
     {
         BindTransferPeriod();
