@@ -103,6 +103,28 @@ public class PanelTests : GameTest
         Assert.Equal("Free all", TextsOf(Find(panel, "Hub/Key").Transform).Single());
     }
 
+    [Theory]
+    [InlineData(true, 10u, 1f)]
+    [InlineData(false, 0u, 0f)]
+    public void A_recharging_automatic_ability_still_switches_its_group_and_a_switched_off_one_takes_no_tap(
+        bool enabled, uint used, float target)
+    {
+        var panel = Open<ResourceButtonWindow>("Switches");
+        Press(Find(panel, "Hub/Key"));
+        var group = Configs.Get<ConfAbilityGroup>(Hook);
+        var chain = Budget.WatchedAbilitiesOf(group).Last(ability => ability.conf.is_autocast);
+        (chain.cooldownTimeLeft, chain.enabled) = (5, enabled);
+        Step();
+        var hook = Find(panel, "Hook/Control/Autocast");
+        Assert.False(hook.Require<Button>().Interactable);
+
+        Press(hook);
+        Step(3);
+        Assert.Equal((used, target), (Budget.used_resources, Target(Hook)));
+        Assert.False(Sound.IsPlaying("denied"));
+        Assert.Equal(0, Find(hook.Transform, "Refusal").Require<Image>().Color.A);
+    }
+
     [Fact]
     public void Quick_taps_on_two_windows_that_stay_on_screen_both_count()
     {

@@ -33,8 +33,12 @@ public sealed class ResourceButtonWindow : ParameterlessWindow
             slot.ultimate.OnAbilityClicked += OnClickAbility;
             slot.OnResourceClicked += OnClickResource;
 
-            // Here the automatic ability is a switch, which its recharge does not lock.
-            slot.autocast.btn.Refused += () => OnClickResource(slot, true);
+            // Here the automatic ability is a switch, which its recharge does not lock; switched off, it takes no tap.
+            slot.autocast.btn.Refused += () =>
+            {
+                if (slot.autocast.IsSwitchedOn)
+                    OnClickResource(slot, true);
+            };
         }
 
         slot_hub.ultimate.btn.Clicked += OnHubAbilityClick;

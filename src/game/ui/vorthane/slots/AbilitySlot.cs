@@ -21,7 +21,8 @@ public abstract class AbilitySlot : Behaviour
 
     public virtual bool IsInteractable => IsSwitchedOn && !(ability!.GetCooldownFraction() > 0);
 
-    bool IsSwitchedOn => ability is { enabled: true } && Budget.watchedUnit.IsAlive;
+    /// <summary>Whether the ability works at all: a script may switch it off, and a dead unit's abilities are off.</summary>
+    public bool IsSwitchedOn => ability is { enabled: true } && Budget.watchedUnit.IsAlive;
 
     /// <summary>Without an ability the slot shows its empty state.</summary>
     public virtual void SetAbility(VorthaneAbility? ability)
