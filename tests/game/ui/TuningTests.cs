@@ -81,7 +81,7 @@ public sealed class TuningTests : UnitTest
     [InlineData("EnemyDefence", 0, "Enemy defence: 0.00")]
     [InlineData("TimeScale", 0.5f, "Timescale: 0.50")]
     [InlineData("Sensitivity", 0.8f, "Sensitivity: 0.80")]
-    [InlineData("ResourceSpeed", 1.5f, "Player resource speed: 1.50")]
+    [InlineData("ResourceSpeed", 1.5f, "Player Resource Speed: 1.50")]
     public void A_label_shows_its_value_with_two_decimals(string name, float value, string text)
     {
         Press(Find(tuning, "BalanceTab"));
