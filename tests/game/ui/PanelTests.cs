@@ -31,6 +31,12 @@ public class PanelTests : GameTest
 
     static string Heading(Window panel, string card) => Find(panel, card + "/Title").Require<Label>().Text;
 
+    /// <summary>The line under a card's heading that names the weapon which fires by itself, when it shows.</summary>
+    static string? Weapon(Window panel, string card) =>
+        Find(panel, card).Transform.Find("Weapon")!.SceneObject is { IsActive: true } line
+            ? line.Require<Label>().Text
+            : null;
+
     [Fact]
     public void A_level_begins_with_every_group_working_in_the_focus_scheme()
     {
@@ -222,6 +228,8 @@ public class PanelTests : GameTest
             var panel = Windows.Last(window => window.Transform.Find("Dock") is not null);
             string[] groups = ["Hook", "Rocket", "Mortar"];
             Assert.Equal(groups, groups.Select(card => Heading(panel, card)));
+            string?[] weapons = scheme == "Sliders" ? [null, null, null] : ["Chain", "Rocket", "Shell"];
+            Assert.Equal(weapons, groups.Select(card => Weapon(panel, card)));
         }
     }
 
@@ -239,7 +247,7 @@ public class PanelTests : GameTest
         Press(Find(tuning, "TetherPair"));
         Run(0.2f);
         var focus = Visible<ResourceShiftRaceWindow>()!;
-        Assert.Equal("Hook", Heading(focus, "Hook"));
+        Assert.Equal(("Hook", "Tether"), (Heading(focus, "Hook"), Weapon(focus, "Hook")));
         var icon = Find(focus, "Hook/Control/Autocast/Tile/Icon").Require<Image>();
         Assert.Same(Resources.Load<Sprite>("Abilities/tether"), icon.Sprite);
         Assert.Equal(["tether", "storm"],
