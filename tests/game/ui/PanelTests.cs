@@ -102,6 +102,8 @@ public class PanelTests : GameTest
         Assert.True(flash.Color.A > 0.3f);
         Assert.NotEqual(rest, hook.Transform.LocalPosition);
         Assert.Equal((30u, (1f, 1f, 1f)), (Budget.used_resources, Targets));
+        Run(0.4f);
+        Assert.True(flash.Color.A > 0.6f, "The flash should still be plain after 0.4 s");
 
         Run(1);
         Assert.Equal(0, Vector3.Distance(rest, hook.Transform.LocalPosition), 0.01f);
@@ -220,7 +222,7 @@ public class PanelTests : GameTest
     }
 
     [Fact]
-    public void Every_scheme_calls_each_group_by_one_name()
+    public void Every_scheme_calls_each_group_by_one_name_and_those_with_its_weapon_name_that_below()
     {
         foreach (var scheme in new[] { "Sliders", "Switches", "Map", "Focus", "Cockpit" })
         {

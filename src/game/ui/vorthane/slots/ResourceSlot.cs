@@ -9,6 +9,9 @@ public sealed class ResourceSlot : Behaviour
     const float ActiveScale = 1.3f;
     const float RefusalSeconds = 0.45f;
 
+    /// <summary>A flash that a player sees at a glance: it stays bright for most of its time, then goes.</summary>
+    const float FlashSeconds = 0.85f, FlashAlpha = 0.9f;
+
     [Authored] public AbilityAutocast autocast = null!;
     [Authored(Required = true)] public AbilityUltimate ultimate = null!;
     [Authored(Names = "config"), VantrixConfig(typeof(ConfAbilityGroup))] public string group_strid = "";
@@ -74,8 +77,8 @@ public sealed class ResourceSlot : Behaviour
         var sign = new Sequence().Append(autocast.Transform.TweenShake(Vector3.Right * 6, RefusalSeconds, 12, 90));
         if (refusal is { } flash)
         {
-            var fade = Tweens.Value(0.9f, 0, RefusalSeconds, alpha => flash.Color = flash.Color with { A = alpha });
-            sign.Join(fade.SetEase(Ease.InQuad));
+            var fade = Tweens.Value(FlashAlpha, 0, FlashSeconds, alpha => flash.Color = flash.Color with { A = alpha });
+            sign.Join(fade.SetEase(Ease.InQuart));
         }
         _refusal = sign.Link(this);
     }
