@@ -34,14 +34,16 @@ sealed class Stage
 
     /// <summary>
     /// Runs a function to its end and gives what it logged, with "|" between ticks and its ending unless it succeeded.
-    /// It runs twice, which must read the same, and must leave the stacks empty and the pools full.
+    /// It runs twice, which must read the same, and must leave the stacks empty, the pools full and every node at rest.
     /// </summary>
     public string Trace(string function = "main.Main", int ticks = LongestRun)
     {
         var root = Load(function);
         var before = Borrowed;
         var trace = Run(root, ticks);
+        Assert.Empty(Rest.Unsettled(root));
         Assert.Equal(trace, Run(root, ticks));
+        Assert.Empty(Rest.Unsettled(root));
         Assert.Equal((0, 0, 0), (Machine.stack.Count, Machine.call_stack.Count, Machine.node_ctx_stack.Count));
         Assert.Equal(before, Borrowed);
         return trace;
