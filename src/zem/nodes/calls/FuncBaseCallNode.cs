@@ -152,11 +152,6 @@ public sealed class SimpleFunctorNode : BehaviorTreeTerminalNode
         this.name = name;
     }
 
-    public SimpleFunctorNode(Action body, HashedName name)
-        : this(body, Succeeding(body), name)
-    {
-    }
-
     /// <summary>One that shares with the other nodes of its function the functor made from the action.</summary>
     internal SimpleFunctorNode(Action body, Functor succeeding, HashedName name)
         : this(succeeding, name)
