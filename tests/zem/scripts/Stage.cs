@@ -49,6 +49,28 @@ sealed class Stage
         return trace;
     }
 
+    /// <summary>
+    /// Runs a function twice and gives, line by line, what each run did tick by tick with its ending, then the stacks it
+    /// left and the values held outside the pools, after the values that loading the module took.
+    /// </summary>
+    public List<string> Record(string function = "main.Main")
+    {
+        var root = Load(function);
+        List<string> lines = ["loaded holds " + Held()];
+        for (int run = 1; run <= 2; run++)
+        {
+            var ticks = Run(root).Split('|');
+            for (int tick = 0; tick < ticks.Length; tick++)
+                lines.Add($"run {run} tick {tick + 1}: {ticks[tick].Trim()}".TrimEnd());
+            lines.Add($"run {run} stacks {Machine.stack.Count} {Machine.call_stack.Count} {Machine.node_ctx_stack.Count}");
+            lines.Add($"run {run} holds {Held()}");
+            Assert.Empty(Rest.Unsettled(root));
+        }
+        return lines;
+
+        static string Held() => $"{Borrowed.Values} {Borrowed.Lists} {Borrowed.Objects} {Borrowed.Functions}";
+    }
+
     public BehaviorTreeNode Load(string function = "main.Main")
     {
         Assert.Empty(Compiled.Errors);
