@@ -17,7 +17,15 @@ public class GeneratedScriptTests
         Assert.NotEmpty(scripts);
         foreach (var (name, text, expected) in scripts)
         {
-            var actual = new Stage(("main", text)).Record();
+            List<string> actual;
+            try
+            {
+                actual = new Stage(("main", text)).Record();
+            }
+            catch (Exception error)
+            {
+                throw new Xunit.Sdk.XunitException($"{name} did not run as it should:\n{text}\n{error.Message}");
+            }
             int at = 0;
             while (at < expected.Count && at < actual.Count && expected[at] == actual[at])
                 at++;
@@ -42,7 +50,8 @@ public class GeneratedScriptTests
         var shared = new List<string>();
         var scripts = new List<(string Name, List<string> Text, List<string> Expected)>();
         var section = "";
-        foreach (var line in new StreamReader(stream).ReadToEnd().Split('\n')[..^1])
+        var reader = new StreamReader(stream);
+        for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
         {
             if (line.StartsWith("== script "))
                 scripts.Add((line[3..], [], []));
