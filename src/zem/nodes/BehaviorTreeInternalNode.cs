@@ -5,6 +5,8 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 {
     public NodeList children;
 
+    protected BehaviorTreeInternalNode() => handsOnDefers = true;
+
     public virtual BehaviorTreeInternalNode addChild(BehaviorTreeNode child)
     {
         children.Add(child);
@@ -50,8 +52,18 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
                 return false;
         }
         foreach (var child in steps)
-            child.currStatus = ZES.NONE;
+            child.Reset();
         return true;
+    }
+
+    /// <summary>
+    /// Puts back to NONE the children of a node that finished without a defer to run, which have nothing to clean up
+    /// either: what the defer pass does for them when their scope ends.
+    /// </summary>
+    internal virtual void ResetChildren()
+    {
+        foreach (var child in children.AsSpan())
+            child.Reset();
     }
 
     protected void deinitAndDeferChildren(int start, int len)
@@ -65,8 +77,24 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
     private protected void MarkInterrupted(int childCount)
     {
         base.MarkInterrupted();
+        if (instant)
+        {
+            Settle();
+            return;
+        }
         for (int i = 0; i < childCount; i++)
             children[i].MarkInterrupted();
+    }
+
+    // What an instant node did before the error needs no clean-up, only its children's statuses put back.
+    void Settle()
+    {
+        foreach (var child in children.AsSpan())
+        {
+            child.currStatus = ZES.NONE;
+            if (child is BehaviorTreeInternalNode parent)
+                parent.Settle();
+        }
     }
 
     /// <summary>Ticks the children from the position up to the end, until one of them does not succeed.</summary>
@@ -124,7 +152,12 @@ public abstract class BehaviorTreeInternalNode : BehaviorTreeNode
 /// <summary>A block that, when it ends, interrupts its running children and runs their defers.</summary>
 public abstract class ScopeNode : BehaviorTreeInternalNode
 {
-    protected ScopeNode() => defersNothing = true;
+    // Its end has sent its children back to NONE.
+    protected ScopeNode()
+    {
+        defersNothing = true;
+        handsOnDefers = false;
+    }
 
     public override void deinit() => deinitAndDeferChildren(0, children.Count);
 

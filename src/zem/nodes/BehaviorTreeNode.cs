@@ -28,6 +28,9 @@ public abstract class BehaviorTreeNode
     /// <summary>Set by nodes whose defer is empty, so that the defer pass need not call it.</summary>
     private protected bool defersNothing;
 
+    /// <summary>Set by nodes with children that hand their children's defers on to the scope around them.</summary>
+    private protected bool handsOnDefers;
+
     // True during deinit and defer, and so afterwards when one of them threw.
     bool closing;
 
@@ -110,7 +113,23 @@ public abstract class BehaviorTreeNode
             closing = true;
             defer();
             closing = false;
+            currStatus = ZES.NONE;
         }
+        else
+        {
+            Reset();
+        }
+    }
+
+    /// <summary>
+    /// Puts a node that has no defer to run back to NONE. One that hands its children's defers on, as a group does,
+    /// left them as they finished, and they go back with it, as its defer pass would have sent them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Reset()
+    {
+        if (handsOnDefers && currStatus != ZES.NONE)
+            Unsafe.As<BehaviorTreeInternalNode>(this).ResetChildren();
         currStatus = ZES.NONE;
     }
 

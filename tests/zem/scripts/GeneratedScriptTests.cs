@@ -5,10 +5,71 @@ namespace Zem.Tests;
 /// <summary>
 /// Scripts made at random from the blocks that wait, fail, jump, clean up and throw. However a run ends, even by an
 /// error that the host recovers from, it must leave the nodes as it found them: the next run of the same tree says the
-/// same, and the stacks and pools are as before.
+/// same, and the stacks and pools are as before. A recorded set of them must also do what the run time did before its
+/// speed work, so that a result that is wrong the same way twice fails too.
 /// </summary>
 public class GeneratedScriptTests
 {
+    [Fact]
+    public void A_recorded_script_does_what_the_run_time_did_before_its_speed_work()
+    {
+        var scripts = Recorded("generated.txt").ToList();
+        Assert.NotEmpty(scripts);
+        foreach (var (name, text, expected) in scripts)
+        {
+            List<string> actual;
+            try
+            {
+                actual = new Stage(("main", text)).Record();
+            }
+            catch (Exception error)
+            {
+                throw new Xunit.Sdk.XunitException($"{name} did not run as it should:\n{text}\n{error.Message}");
+            }
+            int at = 0;
+            while (at < expected.Count && at < actual.Count && expected[at] == actual[at])
+                at++;
+            if (at < expected.Count || at < actual.Count)
+            {
+                throw new Xunit.Sdk.XunitException(
+                    $"{name} differs at expected line {at + 1}:\n  expected: {Line(expected, at)}\n" +
+                    $"  actual:   {Line(actual, at)}\n{text}");
+            }
+        }
+
+        static string Line(List<string> lines, int at) => at < lines.Count ? lines[at] : "(nothing more)";
+    }
+
+    /// <summary>
+    /// The scripts of a recording, each with its expected lines. A line "#shared" in a script stands for the functions
+    /// that the recording gives once, under "== shared".
+    /// </summary>
+    static IEnumerable<(string Name, string Text, List<string> Expected)> Recorded(string file)
+    {
+        using var stream = typeof(GeneratedScriptTests).Assembly.GetManifestResourceStream("recorded/" + file)!;
+        var shared = new List<string>();
+        var scripts = new List<(string Name, List<string> Text, List<string> Expected)>();
+        var section = "";
+        var reader = new StreamReader(stream);
+        for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
+        {
+            if (line.StartsWith("== script "))
+                scripts.Add((line[3..], [], []));
+            if (line.StartsWith("== ") || line == "-- expected")
+            {
+                section = line;
+                continue;
+            }
+            if (section == "== shared")
+                shared.Add(line);
+            else if (section == "-- expected")
+                scripts[^1].Expected.Add(line);
+            else if (section != "")
+                scripts[^1].Text.AddRange(line == "#shared" ? shared : [line]);
+        }
+        return scripts.Select(script => (script.Name, string.Join("\n", script.Text), script.Expected));
+    }
+
     [Fact]
     public void A_script_runs_alike_each_time_however_its_last_run_ended()
     {
@@ -31,7 +92,7 @@ public class GeneratedScriptTests
     /// default, return two results, recurse, wait while they recurse or capture by reference, and a Main that uses them,
     /// its own locals and a global. Every loop is bounded by a counter of its own, which nothing else writes.
     /// </summary>
-    sealed class Writer(int seed)
+    internal sealed class Writer(int seed)
     {
         readonly Random random = new(seed);
         int names;
@@ -80,7 +141,7 @@ public class GeneratedScriptTests
             waits &= !cleanUp;
             string Nested() => Block(depth, loop, cleanUp, calls, waits);
             string Call(string text) => calls ? text : "nop();";
-            return random.Next(depth > 3 ? 10 : 40) switch
+            return random.Next(depth > 3 ? 10 : 42) switch
             {
                 0 => $"Debug(\"\" + {Number(calls)});",
                 1 => $"{Local()} = ({Number(calls)}) % 97;",
@@ -120,6 +181,10 @@ public class GeneratedScriptTests
                 35 => Call($"if ({Local()} > 1 && Twice({Local()}) > 3 || Guard({Local()}) == 1) Debug(\"t\");"),
                 36 => Call($"{Local()} = Opt(b: {random.Next(3)}, a: {Local()} % 5) % 97;"),
                 37 => Call($"s = \"\" + ({Number(calls)}); Debug(s + \"!\");"),
+                38 => $"Note(\"\" + ({Number(calls)}));",
+                39 => $"{Local()} {Update()} {random.Next(1, 4)};",
+                40 => $"Note((string)({Number(calls)}) + (string)({Condition(calls)}));",
+                41 => $"if ({Condition(calls)}) {Local()} = Spell({Local()} % 4); else Note(\"{random.Next(9)}\");",
                 _ => Nested(),
             };
         }
@@ -174,6 +239,16 @@ public class GeneratedScriptTests
             return random.Next(2) == 0 ? $"if ({Local()} > {random.Next(3)}) {jump}" : jump;
         }
 
+        string Update() => random.Next(6) switch
+        {
+            0 => "-=",
+            1 => "*=",
+            2 => "/=",
+            3 => "%=",
+            4 => "|=",
+            _ => "&=",
+        };
+
         string Comparison() => random.Next(6) switch
         {
             0 => "<",
@@ -184,7 +259,7 @@ public class GeneratedScriptTests
             _ => ">=",
         };
 
-        string Condition(bool calls) => random.Next(7) switch
+        string Condition(bool calls) => random.Next(9) switch
         {
             0 => "b",
             1 => "!b",
@@ -192,12 +267,15 @@ public class GeneratedScriptTests
             3 => $"b && {Local()} {Comparison()} {random.Next(4)}",
             4 => $"{Local()} {Comparison()} {random.Next(4)} || !b",
             5 => $"{Local()} {Comparison()} {Local()}",
+            6 => $"(bool)({Local()} % 2)",
+            7 => $"\"\" + {Local()} == \"{random.Next(3)}\"",
             _ => random.Next(2) == 0 ? "true" : "false",
         };
 
         string Local() => random.Next(2) == 0 ? "x" : "y";
 
-        string Number(bool calls) => random.Next(calls ? 11 : 6) switch
+        // Every operator of the language, and natives of both kinds, with and without a call around them.
+        string Number(bool calls) => random.Next(calls ? 18 : 13) switch
         {
             0 => random.Next(5).ToString(),
             1 => Local(),
@@ -205,11 +283,18 @@ public class GeneratedScriptTests
             3 => $"Boom({Local()})",
             4 => $"({Local()} * {Local()} % 13)",
             5 => $"(b ? {Local()} : {random.Next(3)})",
-            6 => $"Twice({Local()})",
-            7 => $"({Local()} - Twice({random.Next(3)}))",
-            8 => $"Guard({Local()})",
-            9 => "g",
-            _ => $"Opt({Local()} % 5)",
+            6 => $"({Local()} - {Local()} / {random.Next(1, 4)})",
+            7 => $"({Local()} | {random.Next(8)} & {Local()})",
+            8 => $"-{Local()}",
+            9 => $"(int)({Local()} * 1.5 / {random.Next(1, 4)})",
+            10 => $"Bang({Local()})",
+            11 => $"Spell({Local()} % 5{(random.Next(2) == 0 ? $", {random.Next(3)}" : "")})",
+            12 => "Lucky()",
+            13 => $"Twice({Local()})",
+            14 => $"({Local()} - Twice({random.Next(3)}))",
+            15 => $"Guard({Local()})",
+            16 => "g",
+            _ => $"(int)(any)Opt({Local()} % 5)",
         };
     }
 }

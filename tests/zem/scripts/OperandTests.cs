@@ -1,6 +1,9 @@
 namespace Zem.Tests;
 
-/// <summary>An operand keeps the value it had when it was worked out, whatever the operands after it change.</summary>
+/// <summary>
+/// An operand keeps the value it had when it was worked out, whatever the operands after it change; so does a returned
+/// variable or constant, whatever the caller does with it.
+/// </summary>
 public class OperandTests
 {
     const string Declarations = """
@@ -49,16 +52,13 @@ public class OperandTests
     [InlineData("int x = 1; paral_all { Show(x + Later()); { x = 5; } }", "| 1")]
     [InlineData("int a = 1; g = 1; Show(Next(ref a) + a); Show(a - 1 + g); Show(Pair(a, g));", "3 2 21")]
     [InlineData("string s = \"x\"; Debug(s + \"y\" + (s == \"x\") + (\"x\" != s));", "xytruefalse")]
-    public void An_operand_keeps_the_value_it_had_when_it_was_worked_out(string statements, string trace) =>
-        Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
 
     // A return of a variable or a constant pushes it itself, and a branch of one such return is that return.
-    [Theory]
     [InlineData("int x = Five(); x++; Show(x); Show(Five()); Debug(Word() + Word());", "6 5 ww")]
     [InlineData("int a = 1; int b = Same(ref a); b++; Show(a); Show(b); Show(Same(ref a) + Next(ref a));", "1 2 2")]
     [InlineData("g = 4; Show(Global()); g = 5; Show(Global());", "4 5")]
     [InlineData("Show(Sign(-3)); Show(Sign(0)); Show(Sign(8)); Show(Limit(0)); Show(Limit(7));", "-1 0 1 3 7")]
     [InlineData("Show(Order(true)); Show(Order(false)); Show(Order(true));", "5 7 7 5 7")]
-    public void A_returned_variable_or_constant_is_the_one_it_had(string statements, string trace) =>
+    public void An_operand_keeps_the_value_it_had_when_it_was_worked_out(string statements, string trace) =>
         Assert.Equal(trace, Stage.Of(statements, Declarations + "void Show(int n) { Debug(\"\" + n); }").Trace());
 }

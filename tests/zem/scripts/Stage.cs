@@ -34,17 +34,41 @@ sealed class Stage
 
     /// <summary>
     /// Runs a function to its end and gives what it logged, with "|" between ticks and its ending unless it succeeded.
-    /// It runs twice, which must read the same, and must leave the stacks empty and the pools full.
+    /// It runs twice, which must read the same, and must leave the stacks empty, the pools full and every node at rest.
     /// </summary>
     public string Trace(string function = "main.Main", int ticks = LongestRun)
     {
         var root = Load(function);
         var before = Borrowed;
         var trace = Run(root, ticks);
+        Assert.Empty(Rest.Unsettled(root));
         Assert.Equal(trace, Run(root, ticks));
+        Assert.Empty(Rest.Unsettled(root));
         Assert.Equal((0, 0, 0), (Machine.stack.Count, Machine.call_stack.Count, Machine.node_ctx_stack.Count));
         Assert.Equal(before, Borrowed);
         return trace;
+    }
+
+    /// <summary>
+    /// Runs a function twice and gives, line by line, what each run did tick by tick with its ending, then the stacks it
+    /// left and the values held outside the pools, after the values that loading the module took.
+    /// </summary>
+    public List<string> Record(string function = "main.Main")
+    {
+        var root = Load(function);
+        List<string> lines = ["loaded holds " + Held()];
+        for (int run = 1; run <= 2; run++)
+        {
+            var ticks = Run(root).Split('|');
+            for (int tick = 0; tick < ticks.Length; tick++)
+                lines.Add($"run {run} tick {tick + 1}: {ticks[tick].Trim()}".TrimEnd());
+            lines.Add($"run {run} stacks {Machine.stack.Count} {Machine.call_stack.Count} {Machine.node_ctx_stack.Count}");
+            lines.Add($"run {run} holds {Held()}");
+            Assert.Empty(Rest.Unsettled(root));
+        }
+        return lines;
+
+        static string Held() => $"{Borrowed.Values} {Borrowed.Lists} {Borrowed.Objects} {Borrowed.Functions}";
     }
 
     public BehaviorTreeNode Load(string function = "main.Main")

@@ -2,7 +2,11 @@ using zem;
 
 namespace Zem.Tests;
 
-/// <summary>A few natives of each kind that a game would bind, for scripts under test to call.</summary>
+/// <summary>
+/// A few natives of each kind that a game would bind, for scripts under test to call. Those that always succeed come
+/// twice: as a functor that returns its status, and as an action, the kind that every immediate function of the game
+/// is, whose node finishes in the tick that starts it.
+/// </summary>
 sealed class StageBindings(List<string> log) : UserBindings
 {
     GlobalScope scope = null!;
@@ -13,8 +17,12 @@ sealed class StageBindings(List<string> log) : UserBindings
     {
         scope = globals;
         scope.define(Immediate("Debug", "void", "msg:string", () => log.Add(Machine.PopValue().str)));
-        scope.define(Immediate("Boom", "int", "n:int", Boom));
+        scope.define(Immediate("Boom", "int", "n:int", () => Boom("boom")));
         scope.define(Immediate("Digits", "int", "a:int b:int c:int", Digits, optional: 2));
+        scope.define(Instant("Note", "void", "msg:string", () => log.Add(Machine.PopValue().str)));
+        scope.define(Instant("Bang", "int", "n:int", () => Boom("bang")));
+        scope.define(Instant("Spell", "int", "a:int b:int c:int", Digits, optional: 2));
+        scope.define(Instant("Lucky", "int", "", () => Push(DynVal.NewNum(7))));
         scope.define(Immediate("IsNull", "bool", "agent:Entity", () => Push(DynVal.NewBool(Pop() == 0))));
         scope.define(Immediate("Nobody", "Entity", "", () => Push(DynVal.New())));
         scope.define(Immediate("WaitDamage", "Entity,int", "agent:Entity", Damage));
@@ -51,13 +59,13 @@ sealed class StageBindings(List<string> log) : UserBindings
     }
 
     // Gives its number back, and throws on every third, as a native does that meets what it cannot handle.
-    void Boom()
+    void Boom(string sound)
     {
         var number = Machine.PopValue().num;
         if (number % 3 == 0)
         {
-            log.Add("boom");
-            throw new InvalidOperationException("boom");
+            log.Add(sound);
+            throw new InvalidOperationException(sound);
         }
         Push(DynVal.NewNum(number));
     }
@@ -117,6 +125,9 @@ sealed class StageBindings(List<string> log) : UserBindings
             return ZES.SUCCESS;
         }
     }
+
+    FuncBindSymbol Instant(string name, string result, string arguments, Action body, int optional = 0) =>
+        WithArguments(new SimpleFuncBindSymbol(name, scope.type(result), body, optional), arguments);
 
     FuncBindSymbol WithArguments(FuncBindSymbol function, string arguments)
     {

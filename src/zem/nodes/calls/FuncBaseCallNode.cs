@@ -49,8 +49,15 @@ public abstract class FuncBaseCallNode(AST_Call? ast) : GroupNode
     }
 
     // A function body has run its own defers, and by now may be serving another call.
-    public override void defer() =>
-        deferChildren(children.Count > 0 && children[^1] is FuncNode ? CalleeIndex : children.Count);
+    public override void defer() => deferChildren(Deferred);
+
+    internal override void ResetChildren()
+    {
+        foreach (var child in children.AsSpan()[..Deferred])
+            child.Reset();
+    }
+
+    int Deferred => children.Count > 0 && children[^1] is FuncNode ? CalleeIndex : children.Count;
 
     internal override void MarkInterrupted() =>
         MarkInterrupted(Active && currentPosition == CalleeIndex ? children.Count : CalleeIndex);
@@ -143,11 +150,6 @@ public sealed class SimpleFunctorNode : BehaviorTreeTerminalNode
     {
         this.fn = fn;
         this.name = name;
-    }
-
-    public SimpleFunctorNode(Action body, HashedName name)
-        : this(body, Succeeding(body), name)
-    {
     }
 
     /// <summary>One that shares with the other nodes of its function the functor made from the action.</summary>

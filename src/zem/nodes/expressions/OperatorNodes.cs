@@ -136,10 +136,12 @@ public sealed class LogicOpNode(EnumBinaryOp type) : GroupNode
         instant = children.TrueForAll(operand => operand is GroupNode group && group.AllInstant());
     }
 
+    // The operand's group finishes as its own tick would leave it, for the defer pass to find.
     static ZES TickSteps(BehaviorTreeNode operand)
     {
         foreach (var step in ((GroupNode)operand).children.AsSpan())
             step.Tick();
+        operand.currStatus = ZES.SUCCESS;
         return ZES.SUCCESS;
     }
 }

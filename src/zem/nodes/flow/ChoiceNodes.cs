@@ -55,7 +55,11 @@ public sealed class IfNode : ScopeNode
         selected = null;
         curr_pos = 0;
         if (instant)
+        {
+            // It ends here, and ending a scope sends its children back to NONE.
             execute();
+            ResetChildren();
+        }
     }
 
     // Conditions and branches that all finish at once make an if that does too, from the next activation on.
