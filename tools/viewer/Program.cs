@@ -44,7 +44,10 @@ command.SetAction(options =>
     }
 
     if (file is not null)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         window.SaveScreenshot(file);
+    }
     Console.WriteLine($"frame ms: median {times.Order().ElementAtOrDefault(times.Count / 2):F1}; {window.Counts}");
     return failed ? 1 : 0;
 });
