@@ -39,12 +39,22 @@ public static class Resources
             .OfType<T>(),
     ];
 
-    /// <summary>The bytes of a file under the root, or none.</summary>
+    /// <summary>
+    /// The bytes of a regular file under the root, links followed, or none. A path that leaves the root, a folder, and
+    /// anything that is no file of bytes (a pipe or a device, which would hold the game up or never end) give none.
+    /// </summary>
     public static byte[]? ReadBytes(string path)
     {
-        var file = Path.GetFullPath(path, Root);
-        var isInside = file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        return isInside && File.Exists(file) ? File.ReadAllBytes(file) : null;
+        var file = RealPath(Path.GetFullPath(path, Root));
+        var root = RealPath(Root);
+        var isInside = file?.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
+        if (!isInside || !FileKind.IsRegular(file!))
+            return null;
+
+        // Exactly the length it had when looked at, so that a file that grows meanwhile cannot make the read endless.
+        using var stream = new FileStream(file!, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var bytes = new byte[stream.Length];
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length ? bytes : null;
     }
 
     public static object? Load(string path, Type type)
@@ -98,6 +108,37 @@ public static class Resources
         {
             loading.Remove((path, kind));
         }
+    }
+
+    /// <summary>The full path with every link on the way followed; none when links loop.</summary>
+    static string? RealPath(string fullPath)
+    {
+        const int MostLinks = 40;
+        var root = Path.GetPathRoot(fullPath)!;
+        var parts = new Queue<string>(fullPath[root.Length..].Split(Path.DirectorySeparatorChar,
+            StringSplitOptions.RemoveEmptyEntries));
+        var real = root;
+        for (int links = 0; parts.TryDequeue(out var part);)
+        {
+            var next = Path.Combine(real, part);
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                real = next;
+                continue;
+            }
+            if (++links > MostLinks)
+                return null;
+
+            // The target's own parts are walked in turn, since they may be links as well.
+            var resolved = Path.GetFullPath(target, real);
+            var rest = parts.ToArray();
+            parts.Clear();
+            foreach (var piece in resolved[Path.GetPathRoot(resolved)!.Length..]
+                .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Concat(rest))
+                parts.Enqueue(piece);
+            real = Path.GetPathRoot(resolved)!;
+        }
+        return Path.TrimEndingDirectorySeparator(real);
     }
 
     static SortedSet<string> ListPaths(AssetFileAttribute? files)
