@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using game;
 
 namespace Game.Tests;
 
@@ -45,6 +46,86 @@ public sealed class StartUpTests : IDisposable
         @"the resource ext_config/configs/packed_bundle is damaged: Bad config read \d+ FAIL_READ")]
     public void A_damaged_bundle_ends_start_up_with_one_line_that_names_it(string bundle, string damage, string what)
     {
+        var damaged = DamagedCopy();
+        var file = Path.Combine(damaged, bundle);
+        if (damage == "missing")
+            File.Delete(file);
+        else
+            File.WriteAllBytes(file, damage == "empty" ? [] : File.ReadAllBytes(file)[..^5]);
+
+        FailsToStart(damaged, what);
+    }
+
+    /// <summary>Bundles that read whole, but name what is not there: each would fail only in play.</summary>
+    public static TheoryData<string, string> Unresolved => new()
+    {
+        { "a config left out that another names",
+            $@"{Config}: its {Field} names the config \d+, which the configs lack" },
+        { "a config left out that a level names",
+            $@"the template Levels/\w+, which the config @game_levels names, does not read: .*'@units/raider'.*" },
+        { "a template that is not there",
+            "the config @units/raider: its prefab names the template 'Units/Gone', which the resources lack" },
+        { "a level that the list lacks",
+            @"the config @game_levels: its original\[0\] names the level 99, which the level list lacks" },
+        { "a level script that its module lacks",
+            @"the config @game_levels: its levels\[0\].script names the script function :1, which the module " +
+            @"levels/flow:\d+ lacks" },
+        { "scripts with no module",
+            $@"{Config}: its {Field} names the script function :\d+ of the module :\d+, which the scripts lack" },
+        { "scripts that lack a module", $@"{ScriptsDamaged}{Module} imports the module :\d+, which the bundle lacks" },
+        { "scripts with two payloads swapped", $@"{ScriptsDamaged}module :\d+ holds the {Module}" },
+    };
+
+    const string Config = @"the config @[\w/]+", Field = @"[\w.\[\]]+", Module = @"module [\w/]+:\d+";
+    const string ScriptsDamaged = "the resource ext_config/zem is damaged: ";
+
+    [Theory]
+    [MemberData(nameof(Unresolved))]
+    public void What_a_config_names_and_the_bundles_lack_ends_start_up_naming_both(string damage, string what)
+    {
+        var damaged = DamagedCopy();
+        var configs = new Configs();
+        configs.Load(new MemoryStream(File.ReadAllBytes(Path.Combine(resources, ConfigsExtensions.BundlePath))));
+        var records = Enumerable.Range(0, configs.Count).Select(configs.At).OfType<ConfBase>().ToList();
+        var levels = records.OfType<ConfGameLevels>().Single();
+        var modules = Modules(File.ReadAllBytes(Path.Combine(resources, ScriptEnvironment.BundlePath)));
+        switch (damage)
+        {
+            case "a config left out that another names":
+                records.RemoveAll(record => record.strid == "@loot/coin");
+                break;
+            case "a config left out that a level names": records.Remove(Raider()); break;
+            case "a template that is not there": Raider().prefab = "Units/Gone"; break;
+            case "a level that the list lacks": levels.original[0] = 99; break;
+            case "a level script that its module lacks": levels.levels[0].script.fn = 1; break;
+            case "scripts with no module": modules.Clear(); break;
+            case "scripts that lack a module":
+                modules.RemoveAll(module => module.Id == Hash.CRC28("vorthane/controls"));
+                break;
+            case "scripts with two payloads swapped":
+                (modules[0].Payload, modules[1].Payload) = (modules[1].Payload, modules[0].Payload);
+                break;
+        }
+        File.WriteAllBytes(Path.Combine(damaged, ConfigsExtensions.BundlePath), Packer.ConfigBundle.Write(records));
+        File.WriteAllBytes(Path.Combine(damaged, ScriptEnvironment.BundlePath), Bundle(modules));
+
+        FailsToStart(damaged, what);
+
+        ProtoUnit Raider() => records.OfType<ProtoUnit>().Single(unit => unit.strid == "@units/raider");
+    }
+
+    void FailsToStart(string damaged, string what)
+    {
+        var (code, errors) = Start(damaged);
+        Assert.Equal(1, code);
+        Assert.Matches($"^error: The game could not start: {what}$", errors.TrimEnd());
+        Assert.DoesNotContain("window show", Log);
+    }
+
+    /// <summary>A resources folder whose bundles are copies, to be damaged, and whose other files are the game's.
+    /// </summary>
+    string DamagedCopy()
+    {
         var damaged = Directory.CreateDirectory(Path.Combine(folder, "resources")).FullName;
         foreach (var entry in Directory.EnumerateFileSystemEntries(resources))
         {
@@ -52,16 +133,47 @@ public sealed class StartUpTests : IDisposable
                 File.CreateSymbolicLink(Path.Combine(damaged, Path.GetFileName(entry)), entry);
         }
         CopyFolder(Path.Combine(resources, "ext_config"), Path.Combine(damaged, "ext_config"));
-        var file = Path.Combine(damaged, bundle);
-        if (damage == "missing")
-            File.Delete(file);
-        else
-            File.WriteAllBytes(file, damage == "empty" ? [] : File.ReadAllBytes(file)[..^5]);
+        return damaged;
+    }
 
-        var (code, errors) = Start(damaged);
-        Assert.Equal(1, code);
-        Assert.Matches($"^error: The game could not start: {what}$", errors.TrimEnd());
-        Assert.DoesNotContain("window show", Log);
+    sealed class StoredModule(int format, uint id, byte[] payload)
+    {
+        public readonly int Format = format;
+        public readonly uint Id = id;
+        public byte[] Payload = payload;
+    }
+
+    static List<StoredModule> Modules(byte[] bundle)
+    {
+        var reader = new MsgPack.MsgPackReader(new MemoryStream(bundle));
+        var modules = new List<StoredModule>();
+        reader.Read();
+        for (long count = reader.Integer; count > 0; count--)
+        {
+            reader.Read();
+            int format = (int)reader.Integer;
+            reader.Read();
+            uint id = (uint)reader.Integer;
+            reader.Read();
+            var payload = new byte[reader.Length];
+            reader.ReadRaw(payload);
+            modules.Add(new(format, id, payload));
+        }
+        return modules;
+    }
+
+    static byte[] Bundle(List<StoredModule> modules)
+    {
+        var bytes = new MemoryStream();
+        var writer = new MsgPack.MsgPackWriter(bytes);
+        writer.Write(modules.Count);
+        foreach (var module in modules)
+        {
+            writer.Write(module.Format);
+            writer.Write(module.Id);
+            writer.WriteRaw(module.Payload);
+        }
+        return bytes.ToArray();
     }
 
     /// <summary>Starts the game on these resources and lets it run until start-up ends.</summary>
