@@ -45,14 +45,11 @@ public static class Resources
     /// </summary>
     public static byte[]? ReadBytes(string path)
     {
-        var file = RealPath(Path.GetFullPath(path, Root));
-        var root = RealPath(Root);
-        var isInside = file?.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
-        if (!isInside || !FileKind.IsRegular(file!))
+        if (RegularFileInside(Path.GetFullPath(path, Root)) is not { } file)
             return null;
 
         // Exactly the length it had when looked at, so that a file that grows meanwhile cannot make the read endless.
-        using var stream = new FileStream(file!, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
         var bytes = new byte[stream.Length];
         return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length ? bytes : null;
     }
@@ -92,16 +89,28 @@ public static class Resources
     static AssetFileAttribute? FilesOf(Type kind) =>
         kind == typeof(SceneObject) ? templateFiles : kind.GetCustomAttribute<AssetFileAttribute>();
 
+    /// <summary>The file with its links followed, when it is a regular file under the root; none otherwise.</summary>
+    static string? RegularFileInside(string fullPath)
+    {
+        var file = RealPath(fullPath);
+        var inside = file?.StartsWith(RealPath(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
+        return inside && FileKind.IsRegular(file!) ? file : null;
+    }
+
     static object Read(string path, Type kind)
     {
+        // A listed file may still be a pipe or a device, which would hold the game up or never end.
+        var file = FileOf(path, kind);
+        if (!FileKind.IsRegular(file))
+            throw new InvalidDataException($"{file} is no regular file");
         loading.Add((path, kind));
         try
         {
             if (kind == typeof(SceneObject))
-                return Template.Read(ContentNode.Load(FileOf(path, kind)), path[(path.LastIndexOf('/') + 1)..]);
+                return Template.Read(ContentNode.Load(file), path[(path.LastIndexOf('/') + 1)..]);
             var asset = (Asset)Activator.CreateInstance(kind, nonPublic: true)!;
             asset.Path = path;
-            asset.Load(FileOf(path, kind));
+            asset.Load(file);
             return asset;
         }
         finally

@@ -65,6 +65,8 @@ public sealed class StartUpTests : IDisposable
             $@"the template Levels/\w+, which the config @game_levels names, does not read: .*'@units/raider'.*" },
         { "a template that is not there",
             "the config @units/raider: its prefab names the template 'Units/Gone', which the resources lack" },
+        { "a template that is a pipe",
+            $@"the template Units/Raider, which the config @units/raider names, does not read: \S+ is no regular file" },
         { "a level that the list lacks",
             @"the config @game_levels: its original\[0\] names the level 99, which the level list lacks" },
         { "a level script that its module lacks",
@@ -96,6 +98,12 @@ public sealed class StartUpTests : IDisposable
                 break;
             case "a config left out that a level names": records.Remove(Raider()); break;
             case "a template that is not there": Raider().prefab = "Units/Gone"; break;
+            case "a template that is a pipe":
+                File.Delete(Path.Combine(damaged, "templates"));
+                CopyFolder(Path.Combine(resources, "templates"), Path.Combine(damaged, "templates"));
+                File.Delete(Path.Combine(damaged, "templates/Units/Raider.yaml"));
+                Process.Start("mkfifo", Path.Combine(damaged, "templates/Units/Raider.yaml")).WaitForExit();
+                break;
             case "a level that the list lacks": levels.original[0] = 99; break;
             case "a level script that its module lacks": levels.levels[0].script.fn = 1; break;
             case "scripts with no module": modules.Clear(); break;

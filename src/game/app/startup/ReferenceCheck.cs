@@ -85,7 +85,7 @@ sealed class ReferenceCheck : IReferenceTargets
                 {
                     Resources.Load<SceneObject>(path);
                 }
-                catch (ContentException error)
+                catch (Exception error)
                 {
                     var what = $"the template {path}, which the config {namedBy} names";
                     throw new InvalidDataException($"{what}, does not read: {error.Message}", error);
