@@ -13,12 +13,15 @@ public static class Resources
     static readonly HashSet<(string Path, Type Kind)> loading = [];
     static readonly Dictionary<Type, SortedSet<string>> pathsByKind = [];
 
+    static string? realRoot;
+
     public static string Root { get; private set; } = Path.Combine(AppContext.BaseDirectory, "resources");
 
     /// <summary>Reads from another folder than the one beside the executable.</summary>
     public static void Mount(string root)
     {
         Root = Path.GetFullPath(root);
+        realRoot = null;
         cache.Clear();
         pathsByKind.Clear();
         Project.Forget();
@@ -93,16 +96,17 @@ public static class Resources
     static string? RegularFileInside(string fullPath)
     {
         var file = RealPath(fullPath);
-        var inside = file?.StartsWith(RealPath(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
+        realRoot ??= RealPath(Root);
+        var inside = file?.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
         return inside && FileKind.IsRegular(file!) ? file : null;
     }
 
     static object Read(string path, Type kind)
     {
-        // A listed file may still be a pipe or a device, which would hold the game up or never end.
+        // A listed file may still be a pipe, which would hold the game up, or a link that leads out of the folder.
         var file = FileOf(path, kind);
-        if (!FileKind.IsRegular(file))
-            throw new InvalidDataException($"{file} is no regular file");
+        if (RegularFileInside(file) is null)
+            throw new InvalidDataException($"{file} is no regular file inside the resources folder");
         loading.Add((path, kind));
         try
         {

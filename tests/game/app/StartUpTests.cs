@@ -65,8 +65,8 @@ public sealed class StartUpTests : IDisposable
             $@"the template Levels/\w+, which the config @game_levels names, does not read: .*'@units/raider'.*" },
         { "a template that is not there",
             "the config @units/raider: its prefab names the template 'Units/Gone', which the resources lack" },
-        { "a template that is a pipe",
-            $@"the template Units/Raider, which the config @units/raider names, does not read: \S+ is no regular file" },
+        { "a template that is a pipe", $@"{RaiderTemplate}, does not read: \S+ {NoFile}" },
+        { "a template that links out of the resources", $@"{RaiderTemplate}, does not read: \S+ {NoFile}" },
         { "a level that the list lacks",
             @"the config @game_levels: its original\[0\] names the level 99, which the level list lacks" },
         { "a level script that its module lacks",
@@ -80,6 +80,9 @@ public sealed class StartUpTests : IDisposable
 
     const string Config = @"the config @[\w/]+", Field = @"[\w.\[\]]+", Module = @"module [\w/]+:\d+";
     const string ScriptsDamaged = "the resource ext_config/zem is damaged: ";
+    const string RaiderFile = "templates/Units/Raider.yaml";
+    const string NoFile = "is no regular file inside the resources folder";
+    const string RaiderTemplate = "the template Units/Raider, which the config @units/raider names";
 
     [Theory]
     [MemberData(nameof(Unresolved))]
@@ -99,10 +102,12 @@ public sealed class StartUpTests : IDisposable
             case "a config left out that a level names": records.Remove(Raider()); break;
             case "a template that is not there": Raider().prefab = "Units/Gone"; break;
             case "a template that is a pipe":
-                File.Delete(Path.Combine(damaged, "templates"));
-                CopyFolder(Path.Combine(resources, "templates"), Path.Combine(damaged, "templates"));
-                File.Delete(Path.Combine(damaged, "templates/Units/Raider.yaml"));
-                Process.Start("mkfifo", Path.Combine(damaged, "templates/Units/Raider.yaml")).WaitForExit();
+                File.Delete(Path.Combine(damaged, RaiderFile));
+                Process.Start("mkfifo", Path.Combine(damaged, RaiderFile)).WaitForExit();
+                break;
+            case "a template that links out of the resources":
+                File.Delete(Path.Combine(damaged, RaiderFile));
+                File.CreateSymbolicLink(Path.Combine(damaged, RaiderFile), Path.Combine(resources, RaiderFile));
                 break;
             case "a level that the list lacks": levels.original[0] = 99; break;
             case "a level script that its module lacks": levels.levels[0].script.fn = 1; break;
@@ -130,17 +135,19 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain("window show", Log);
     }
 
-    /// <summary>A resources folder whose bundles are copies, to be damaged, and whose other files are the game's.
+    /// <summary>
+    /// A resources folder whose bundles are copies, to be damaged, and whose other files are the game's, linked hard:
+    /// the game reads nothing through a link that leads out of its resources.
     /// </summary>
     string DamagedCopy()
     {
-        var damaged = Directory.CreateDirectory(Path.Combine(folder, "resources")).FullName;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(resources))
+        var damaged = Path.Combine(folder, "resources");
+        Process.Start("cp", ["-al", resources, damaged]).WaitForExit();
+        foreach (var bundle in new[] { ConfigsExtensions.BundlePath, ScriptEnvironment.BundlePath })
         {
-            if (Path.GetFileName(entry) != "ext_config")
-                File.CreateSymbolicLink(Path.Combine(damaged, Path.GetFileName(entry)), entry);
+            File.Delete(Path.Combine(damaged, bundle));
+            File.Copy(Path.Combine(resources, bundle), Path.Combine(damaged, bundle));
         }
-        CopyFolder(Path.Combine(resources, "ext_config"), Path.Combine(damaged, "ext_config"));
         return damaged;
     }
 
@@ -201,16 +208,6 @@ public sealed class StartUpTests : IDisposable
         game.WaitForExit();
         _ = output.Result;
         return (game.ExitCode, errors);
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 }
 
