@@ -61,6 +61,9 @@ public sealed class StartUpTests : IDisposable
     {
         { "a config left out that another names",
             $@"{Config}: its {Field} names the config \d+, which the configs lack" },
+        { "a config of another class than the one named",
+            @"the config @units/raider: its reward\[0\].proto_id names the config \d+, a ConfAbilityGroup where a " +
+            "ConfLootItem belongs" },
         { "a config left out that a level names",
             $@"the template Levels/\w+, which the config @game_levels names, does not read: .*'@units/raider'.*" },
         { "a template that is not there",
@@ -98,6 +101,9 @@ public sealed class StartUpTests : IDisposable
         {
             case "a config left out that another names":
                 records.RemoveAll(record => record.strid == "@loot/coin");
+                break;
+            case "a config of another class than the one named":
+                Raider().reward[0].proto_id = records.OfType<ConfAbilityGroup>().First().id;
                 break;
             case "a config left out that a level names": records.Remove(Raider()); break;
             case "a template that is not there": Raider().prefab = "Units/Gone"; break;
