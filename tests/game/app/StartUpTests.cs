@@ -56,6 +56,15 @@ public sealed class StartUpTests : IDisposable
         FailsToStart(damaged, what);
     }
 
+    [Fact]
+    public void A_config_nested_past_the_limit_ends_start_up_naming_it_and_not_with_a_stack_overflow()
+    {
+        var damaged = DamagedCopy();
+        File.WriteAllBytes(Path.Combine(damaged, ConfigsExtensions.BundlePath), DeepBundle(100_000));
+        FailsToStart(damaged, $"the resource {ConfigsExtensions.BundlePath} is damaged: Bad config read 5 GENERIC " +
+            @"\(@deep\): its arrays nest deeper than 64");
+    }
+
     /// <summary>Bundles that read whole, but name what is not there: each would fail only in play.</summary>
     public static TheoryData<string, string> Unresolved => new()
     {
@@ -155,6 +164,43 @@ public sealed class StartUpTests : IDisposable
             File.Copy(Path.Combine(resources, bundle), Path.Combine(damaged, bundle));
         }
         return damaged;
+    }
+
+    /// <summary>
+    /// A bundle of one config, 5 or "@deep": level rewards whose one item holds, as its shop item, a reward item of its
+    /// own class, and so on, this deep.
+    /// </summary>
+    static byte[] DeepBundle(int depth)
+    {
+        var record = new MemoryStream();
+        var write = new MsgPack.MsgPackWriter(record);
+        uint rewards = vantrix.RecordSchema.ClassId(typeof(ConfLevelItemRewards));
+        uint item = vantrix.RecordSchema.ClassId(typeof(ConfLevelRewardItem));
+        write.WriteArrayHeader(5);
+        write.Write(5u);
+        write.Write("@deep");
+        write.WriteArrayHeader(1);
+        for (int level = 0; level <= depth; level++)
+        {
+            write.WriteArrayHeader(level == 0 ? 4 : 5);
+            if (level > 0)
+                write.Write(item);
+            write.Write("");
+            write.Write("");
+        }
+        for (int level = 0; level <= depth; level++)
+            write.Write(0);
+        write.Write(0f);
+        write.Write(0f);
+
+        var index = new MemoryStream();
+        var entries = new MsgPack.MsgPackWriter(index);
+        entries.WriteArrayHeader(1);
+        entries.WriteArrayHeader(6);
+        foreach (uint value in new[] { ConfEntry.FMT_BIN, 5u, Hash.CRC32("@deep"), rewards, 0u, (uint)record.Length })
+            entries.Write(value);
+        return [Configs.BIN_REGULAR, .. BitConverter.GetBytes(1u), .. BitConverter.GetBytes((uint)index.Length),
+            .. index.ToArray(), .. record.ToArray()];
     }
 
     sealed class StoredModule(int format, uint id, byte[] payload)
