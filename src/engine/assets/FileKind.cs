@@ -27,7 +27,7 @@ static class FileKind
         public int Mode;
     }
 
-#pragma warning disable SYSLIB1054 // The generated form needs unsafe code; this runs for a few files at start-up.
+#pragma warning disable SYSLIB1054 // The generated form needs unsafe code; this runs once for each file read.
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
     static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref Status status);
 #pragma warning restore SYSLIB1054
