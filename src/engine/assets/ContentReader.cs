@@ -21,8 +21,8 @@ public class ContentReader
     public static ContentReader Plain { get; } = new();
 
     /// <summary>
-    /// By the kind that <see cref="AuthoredAttribute.Names"/> gives, the names that exist. The packer fills this;
-    /// the game, which only sees checked content, leaves it empty.
+    /// By the kind that <see cref="AuthoredAttribute.Names"/> gives, the names that exist. The packer fills this; the
+    /// game fills in its configs only while it reads at start-up the templates that they name.
     /// </summary>
     public static Dictionary<string, IReadOnlyCollection<string>> NameChecks { get; } = [];
 

@@ -13,12 +13,15 @@ public static class Resources
     static readonly HashSet<(string Path, Type Kind)> loading = [];
     static readonly Dictionary<Type, SortedSet<string>> pathsByKind = [];
 
+    static string? realRoot;
+
     public static string Root { get; private set; } = Path.Combine(AppContext.BaseDirectory, "resources");
 
     /// <summary>Reads from another folder than the one beside the executable.</summary>
     public static void Mount(string root)
     {
         Root = Path.GetFullPath(root);
+        realRoot = null;
         cache.Clear();
         pathsByKind.Clear();
         Project.Forget();
@@ -39,12 +42,19 @@ public static class Resources
             .OfType<T>(),
     ];
 
-    /// <summary>The bytes of a file under the root, or none.</summary>
+    /// <summary>
+    /// The bytes of a regular file under the root, links followed, or none. A path that leaves the root, a folder, and
+    /// anything that is no file of bytes (a pipe or a device, which would hold the game up or never end) give none.
+    /// </summary>
     public static byte[]? ReadBytes(string path)
     {
-        var file = Path.GetFullPath(path, Root);
-        var isInside = file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        return isInside && File.Exists(file) ? File.ReadAllBytes(file) : null;
+        if (RegularFileInside(Path.GetFullPath(path, Root)) is not { } file)
+            return null;
+
+        // Exactly the length it had when looked at, so that a file that grows meanwhile cannot make the read endless.
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var bytes = new byte[stream.Length];
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length ? bytes : null;
     }
 
     public static object? Load(string path, Type type)
@@ -82,22 +92,66 @@ public static class Resources
     static AssetFileAttribute? FilesOf(Type kind) =>
         kind == typeof(SceneObject) ? templateFiles : kind.GetCustomAttribute<AssetFileAttribute>();
 
+    /// <summary>The file with its links followed, when it is a regular file under the root; none otherwise.</summary>
+    static string? RegularFileInside(string fullPath)
+    {
+        var file = RealPath(fullPath);
+        realRoot ??= RealPath(Root);
+        var inside = file?.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
+        return inside && FileKind.IsRegular(file!) ? file : null;
+    }
+
     static object Read(string path, Type kind)
     {
+        // A listed file may still be a pipe, which would hold the game up, or a link that leads out of the folder.
+        var file = FileOf(path, kind);
+        if (RegularFileInside(file) is null)
+            throw new InvalidDataException($"{file} is no regular file inside the resources folder");
         loading.Add((path, kind));
         try
         {
             if (kind == typeof(SceneObject))
-                return Template.Read(ContentNode.Load(FileOf(path, kind)), path[(path.LastIndexOf('/') + 1)..]);
+                return Template.Read(ContentNode.Load(file), path[(path.LastIndexOf('/') + 1)..]);
             var asset = (Asset)Activator.CreateInstance(kind, nonPublic: true)!;
             asset.Path = path;
-            asset.Load(FileOf(path, kind));
+            asset.Load(file);
             return asset;
         }
         finally
         {
             loading.Remove((path, kind));
         }
+    }
+
+    /// <summary>The full path with every link on the way followed; none when links loop.</summary>
+    static string? RealPath(string fullPath)
+    {
+        const int MostLinks = 40;
+        var root = Path.GetPathRoot(fullPath)!;
+        var parts = new Queue<string>(fullPath[root.Length..].Split(Path.DirectorySeparatorChar,
+            StringSplitOptions.RemoveEmptyEntries));
+        var real = root;
+        for (int links = 0; parts.TryDequeue(out var part);)
+        {
+            var next = Path.Combine(real, part);
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                real = next;
+                continue;
+            }
+            if (++links > MostLinks)
+                return null;
+
+            // The target's own parts are walked in turn, since they may be links as well.
+            var resolved = Path.GetFullPath(target, real);
+            var rest = parts.ToArray();
+            parts.Clear();
+            foreach (var piece in resolved[Path.GetPathRoot(resolved)!.Length..]
+                .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Concat(rest))
+                parts.Enqueue(piece);
+            real = Path.GetPathRoot(resolved)!;
+        }
+        return Path.TrimEndingDirectorySeparator(real);
     }
 
     static SortedSet<string> ListPaths(AssetFileAttribute? files)

@@ -31,6 +31,7 @@ public sealed class G : Singleton<G>
         Configs.LoadFromBundle();
         var scripts = Platform.ReadResourceBytes(ScriptEnvironment.BundlePath, strict: true)!;
         ScriptEnvironment.Init(new MemoryStream(scripts));
+        ReferenceCheck.Run(Configs, ScriptEnvironment.Bundle);
     }
 
     public void LoadGameSettings() =>

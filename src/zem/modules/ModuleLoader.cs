@@ -25,13 +25,21 @@ public sealed class ModuleLoader : IModuleLoader
     public readonly bool strict;
 
     readonly Dictionary<ulong, Entry> index = [];
+    readonly Dictionary<ulong, string> names = [];
+    readonly HashSet<ulong> functions = [];
+    readonly Func<string, byte[]?> readFile;
     readonly MemoryStream moduleStream = new();
     readonly MsgPackDataReader moduleReader;
     MsgPackDataReader bundleReader;
 
-    public ModuleLoader(Stream source, bool strict = true)
+    /// <param name="readFile">
+    /// Reads the file that a module stored by reference names, or gives none when it must not be read; the path comes
+    /// from the bundle. Without it, no reference is followed.
+    /// </param>
+    public ModuleLoader(Stream source, bool strict = true, Func<string, byte[]?>? readFile = null)
     {
         this.strict = strict;
+        this.readFile = readFile ?? (_ => null);
         moduleReader = new MsgPackDataReader(moduleStream);
         Load(source);
     }
@@ -67,17 +75,48 @@ public sealed class ModuleLoader : IModuleLoader
     }
 
     /// <summary>
-    /// Decodes every module once and keeps none: a damaged one fails here as its first load would, and modules are
-    /// still decoded when they are asked for.
+    /// Decodes every module once and keeps none: a damaged one fails here as its first load would, and so does one
+    /// stored under another module's id, or one that imports or calls into a module or function that the bundle
+    /// lacks. Modules are still decoded when they are asked for; what they declare is kept for
+    /// <see cref="HasFunction"/>.
     /// </summary>
     public void CheckModules()
     {
+        names.Clear();
+        functions.Clear();
+        var contents = new Dictionary<ulong, ModuleContents>();
         foreach (var (id, entry) in index)
         {
-            if (Read(entry, out _) != MetaIoError.SUCCESS)
+            if (Read(entry, out var module) != MetaIoError.SUCCESS)
                 throw new InvalidDataException("Can't load module " + new HashedName(id));
+            if (module.nname != id)
+                throw new InvalidDataException($"module :{id} holds the module {module.name}:{module.nname}");
+            names[id] = module.name;
+            contents[id] = ModuleContents.Of(module);
+            functions.UnionWith(contents[id].functions);
+        }
+
+        foreach (var (id, module) in contents)
+        {
+            string who = $"module {Describe(id)}";
+            foreach (uint import in module.imports.Where(import => !index.ContainsKey(import)))
+                throw new InvalidDataException($"{who} imports the module :{import}, which the bundle lacks");
+            foreach (var call in module.calls.Where(call => !functions.Contains(call.Name().n)))
+            {
+                throw new InvalidDataException(
+                    $"{who} calls {call.name}, which the module {Describe(call.nname2)} does not declare");
+            }
         }
     }
+
+    /// <summary>Whether the bundle has the module, once <see cref="CheckModules"/> has run.</summary>
+    public bool HasModule(uint id) => names.ContainsKey(id);
+
+    /// <summary>Whether a checked module declares the function of this key (module id high, name hash low).</summary>
+    public bool HasFunction(ulong key) => functions.Contains(key);
+
+    /// <summary>A module's name and id, or its id alone when the bundle lacks it.</summary>
+    public string Describe(ulong id) => $"{names.GetValueOrDefault(id)}:{id}";
 
     MetaIoError Read(Entry entry, out AST_Module module)
     {
@@ -109,7 +148,9 @@ public sealed class ModuleLoader : IModuleLoader
             case ModuleBinaryFormat.FMT_LZ4:
                 return Decompress(payload.AsSpan(0, length));
             case ModuleBinaryFormat.FMT_FILE_REF:
-                byte[] file = File.ReadAllBytes(Encoding.UTF8.GetString(payload, 0, length));
+                string path = Encoding.UTF8.GetString(payload, 0, length);
+                byte[] file = readFile(path) ?? throw new InvalidDataException(
+                    $"a module refers to the file '{path}', which is no regular file inside the resources folder");
                 return (file, file.Length);
             default:
                 throw new InvalidDataException("Unknown format: " + (int)entry.format);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using game;
 
 namespace Game.Tests;
 
@@ -45,23 +46,201 @@ public sealed class StartUpTests : IDisposable
         @"the resource ext_config/configs/packed_bundle is damaged: Bad config read \d+ FAIL_READ")]
     public void A_damaged_bundle_ends_start_up_with_one_line_that_names_it(string bundle, string damage, string what)
     {
-        var damaged = Directory.CreateDirectory(Path.Combine(folder, "resources")).FullName;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(resources))
-        {
-            if (Path.GetFileName(entry) != "ext_config")
-                File.CreateSymbolicLink(Path.Combine(damaged, Path.GetFileName(entry)), entry);
-        }
-        CopyFolder(Path.Combine(resources, "ext_config"), Path.Combine(damaged, "ext_config"));
+        var damaged = DamagedCopy();
         var file = Path.Combine(damaged, bundle);
         if (damage == "missing")
             File.Delete(file);
         else
             File.WriteAllBytes(file, damage == "empty" ? [] : File.ReadAllBytes(file)[..^5]);
 
+        FailsToStart(damaged, what);
+    }
+
+    [Fact]
+    public void A_config_nested_past_the_limit_ends_start_up_naming_it_and_not_with_a_stack_overflow()
+    {
+        var damaged = DamagedCopy();
+        File.WriteAllBytes(Path.Combine(damaged, ConfigsExtensions.BundlePath), DeepBundle(100_000));
+        FailsToStart(damaged, $"the resource {ConfigsExtensions.BundlePath} is damaged: Bad config read 5 GENERIC " +
+            @"\(@deep\): its arrays nest deeper than 64");
+    }
+
+    /// <summary>Bundles that read whole, but name what is not there: each would fail only in play.</summary>
+    public static TheoryData<string, string> Unresolved => new()
+    {
+        { "a config left out that another names",
+            $@"{Config}: its {Field} names the config \d+, which the configs lack" },
+        { "a config of another class than the one named",
+            @"the config @units/raider: its reward\[0\].proto_id names the config \d+, a ConfAbilityGroup where a " +
+            "ConfLootItem belongs" },
+        { "a config left out that a level names",
+            $@"the template Levels/\w+, which the config @game_levels names, does not read: .*'@units/raider'.*" },
+        { "a template that is not there",
+            "the config @units/raider: its prefab names the template 'Units/Gone', which the resources lack" },
+        { "a template that is a pipe", $@"{RaiderTemplate}, does not read: \S+ {NoFile}" },
+        { "a template that links out of the resources", $@"{RaiderTemplate}, does not read: \S+ {NoFile}" },
+        { "a level that the list lacks",
+            @"the config @game_levels: its original\[0\] names the level 99, which the level list lacks" },
+        { "a level script that its module lacks",
+            @"the config @game_levels: its levels\[0\].script names the script function :1, which the module " +
+            @"levels/flow:\d+ lacks" },
+        { "scripts with no module",
+            $@"{Config}: its {Field} names the script function :\d+ of the module :\d+, which the scripts lack" },
+        { "scripts that lack a module", $@"{ScriptsDamaged}{Module} imports the module :\d+, which the bundle lacks" },
+        { "scripts with two payloads swapped", $@"{ScriptsDamaged}module :\d+ holds the {Module}" },
+    };
+
+    const string Config = @"the config @[\w/]+", Field = @"[\w.\[\]]+", Module = @"module [\w/]+:\d+";
+    const string ScriptsDamaged = "the resource ext_config/zem is damaged: ";
+    const string RaiderFile = "templates/Units/Raider.yaml";
+    const string NoFile = "is no regular file inside the resources folder";
+    const string RaiderTemplate = "the template Units/Raider, which the config @units/raider names";
+
+    [Theory]
+    [MemberData(nameof(Unresolved))]
+    public void What_a_config_names_and_the_bundles_lack_ends_start_up_naming_both(string damage, string what)
+    {
+        var damaged = DamagedCopy();
+        var configs = new Configs();
+        configs.Load(new MemoryStream(File.ReadAllBytes(Path.Combine(resources, ConfigsExtensions.BundlePath))));
+        var records = Enumerable.Range(0, configs.Count).Select(configs.At).OfType<ConfBase>().ToList();
+        var levels = records.OfType<ConfGameLevels>().Single();
+        var modules = Modules(File.ReadAllBytes(Path.Combine(resources, ScriptEnvironment.BundlePath)));
+        switch (damage)
+        {
+            case "a config left out that another names":
+                records.RemoveAll(record => record.strid == "@loot/coin");
+                break;
+            case "a config of another class than the one named":
+                Raider().reward[0].proto_id = records.OfType<ConfAbilityGroup>().First().id;
+                break;
+            case "a config left out that a level names": records.Remove(Raider()); break;
+            case "a template that is not there": Raider().prefab = "Units/Gone"; break;
+            case "a template that is a pipe":
+                File.Delete(Path.Combine(damaged, RaiderFile));
+                Process.Start("mkfifo", Path.Combine(damaged, RaiderFile)).WaitForExit();
+                break;
+            case "a template that links out of the resources":
+                File.Delete(Path.Combine(damaged, RaiderFile));
+                File.CreateSymbolicLink(Path.Combine(damaged, RaiderFile), Path.Combine(resources, RaiderFile));
+                break;
+            case "a level that the list lacks": levels.original[0] = 99; break;
+            case "a level script that its module lacks": levels.levels[0].script.fn = 1; break;
+            case "scripts with no module": modules.Clear(); break;
+            case "scripts that lack a module":
+                modules.RemoveAll(module => module.Id == Hash.CRC28("vorthane/controls"));
+                break;
+            case "scripts with two payloads swapped":
+                (modules[0].Payload, modules[1].Payload) = (modules[1].Payload, modules[0].Payload);
+                break;
+        }
+        File.WriteAllBytes(Path.Combine(damaged, ConfigsExtensions.BundlePath), Packer.ConfigBundle.Write(records));
+        File.WriteAllBytes(Path.Combine(damaged, ScriptEnvironment.BundlePath), Bundle(modules));
+
+        FailsToStart(damaged, what);
+
+        ProtoUnit Raider() => records.OfType<ProtoUnit>().Single(unit => unit.strid == "@units/raider");
+    }
+
+    void FailsToStart(string damaged, string what)
+    {
         var (code, errors) = Start(damaged);
         Assert.Equal(1, code);
         Assert.Matches($"^error: The game could not start: {what}$", errors.TrimEnd());
         Assert.DoesNotContain("window show", Log);
+    }
+
+    /// <summary>
+    /// A resources folder whose bundles are copies, to be damaged, and whose other files are the game's, linked hard:
+    /// the game reads nothing through a link that leads out of its resources.
+    /// </summary>
+    string DamagedCopy()
+    {
+        var damaged = Path.Combine(folder, "resources");
+        Process.Start("cp", ["-al", resources, damaged]).WaitForExit();
+        foreach (var bundle in new[] { ConfigsExtensions.BundlePath, ScriptEnvironment.BundlePath })
+        {
+            File.Delete(Path.Combine(damaged, bundle));
+            File.Copy(Path.Combine(resources, bundle), Path.Combine(damaged, bundle));
+        }
+        return damaged;
+    }
+
+    /// <summary>
+    /// A bundle of one config, 5 or "@deep": level rewards whose one item holds, as its shop item, a reward item of its
+    /// own class, and so on, this deep.
+    /// </summary>
+    static byte[] DeepBundle(int depth)
+    {
+        var record = new MemoryStream();
+        var write = new MsgPack.MsgPackWriter(record);
+        uint rewards = vantrix.RecordSchema.ClassId(typeof(ConfLevelItemRewards));
+        uint item = vantrix.RecordSchema.ClassId(typeof(ConfLevelRewardItem));
+        write.WriteArrayHeader(5);
+        write.Write(5u);
+        write.Write("@deep");
+        write.WriteArrayHeader(1);
+        for (int level = 0; level <= depth; level++)
+        {
+            write.WriteArrayHeader(level == 0 ? 4 : 5);
+            if (level > 0)
+                write.Write(item);
+            write.Write("");
+            write.Write("");
+        }
+        for (int level = 0; level <= depth; level++)
+            write.Write(0);
+        write.Write(0f);
+        write.Write(0f);
+
+        var index = new MemoryStream();
+        var entries = new MsgPack.MsgPackWriter(index);
+        entries.WriteArrayHeader(1);
+        entries.WriteArrayHeader(6);
+        foreach (uint value in new[] { ConfEntry.FMT_BIN, 5u, Hash.CRC32("@deep"), rewards, 0u, (uint)record.Length })
+            entries.Write(value);
+        return [Configs.BIN_REGULAR, .. BitConverter.GetBytes(1u), .. BitConverter.GetBytes((uint)index.Length),
+            .. index.ToArray(), .. record.ToArray()];
+    }
+
+    sealed class StoredModule(int format, uint id, byte[] payload)
+    {
+        public readonly int Format = format;
+        public readonly uint Id = id;
+        public byte[] Payload = payload;
+    }
+
+    static List<StoredModule> Modules(byte[] bundle)
+    {
+        var reader = new MsgPack.MsgPackReader(new MemoryStream(bundle));
+        var modules = new List<StoredModule>();
+        reader.Read();
+        for (long count = reader.Integer; count > 0; count--)
+        {
+            reader.Read();
+            int format = (int)reader.Integer;
+            reader.Read();
+            uint id = (uint)reader.Integer;
+            reader.Read();
+            var payload = new byte[reader.Length];
+            reader.ReadRaw(payload);
+            modules.Add(new(format, id, payload));
+        }
+        return modules;
+    }
+
+    static byte[] Bundle(List<StoredModule> modules)
+    {
+        var bytes = new MemoryStream();
+        var writer = new MsgPack.MsgPackWriter(bytes);
+        writer.Write(modules.Count);
+        foreach (var module in modules)
+        {
+            writer.Write(module.Format);
+            writer.Write(module.Id);
+            writer.WriteRaw(module.Payload);
+        }
+        return bytes.ToArray();
     }
 
     /// <summary>Starts the game on these resources and lets it run until start-up ends.</summary>
@@ -81,16 +260,6 @@ public sealed class StartUpTests : IDisposable
         game.WaitForExit();
         _ = output.Result;
         return (game.ExitCode, errors);
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 }
 

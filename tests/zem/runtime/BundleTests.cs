@@ -36,8 +36,8 @@ public class BundleTests
         return [.. BitConverter.GetBytes(announced), .. block[..LZ4Codec.Encode(plain, block.AsSpan())]];
     }
 
-    static AST_Module? Load(byte[] bundle, bool strict = true) =>
-        new ModuleLoader(new MemoryStream(bundle), strict).LoadModule(ModuleId);
+    static AST_Module? Load(byte[] bundle, bool strict = true, Func<string, byte[]?>? files = null) =>
+        new ModuleLoader(new MemoryStream(bundle), strict, files).LoadModule(ModuleId);
 
     [Fact]
     public void Every_record_is_made_by_the_hash_of_its_name()
@@ -94,7 +94,10 @@ public class BundleTests
             (2, Encoding.UTF8.GetBytes(path)),
         ];
 
-        Assert.All(entries, entry => Assert.Equal(sample, BundleWriter.Encode(Load(Bundle(entry))!)));
+        Assert.All(entries,
+            entry => Assert.Equal(sample, BundleWriter.Encode(Load(Bundle(entry), files: File.ReadAllBytes)!)));
+        Fails($"a module refers to the file '{path}', which is no regular file inside the resources folder",
+            () => Load(Bundle(entries[^1])));
         File.Delete(path);
     }
 
@@ -119,7 +122,28 @@ public class BundleTests
         var lenient = new ModuleLoader(new MemoryStream(Bundle((1, [1, 2]))), strict: false);
         Assert.NotNull(lenient.LoadModule(ModuleId));
         Fails(CannotLoad, lenient.CheckModules);
-        new ModuleLoader(new MemoryStream(Bundle((1, Lz4(sample, 0))))).CheckModules();
+        var whole = BundleWriter.Encode(Module(Func("f", [], Call("f"), Say(1))));
+        new ModuleLoader(new MemoryStream(Bundle((1, Lz4(whole, 0))))).CheckModules();
+    }
+
+    [Fact]
+    public void A_check_finds_a_module_under_another_id_and_what_a_module_names_that_is_not_there()
+    {
+        var other = Module(Func("f", []));
+        other.nname = 8;
+        Fails("module :7 holds the module hand:8", () => Check(other));
+        Fails("module hand:7 imports the module :1, which the bundle lacks", () => Check(Module(
+            new AST_Import { modules = [ModuleId, 1] })));
+        Fails("module hand:7 calls g, which the module hand:7 does not declare", () => Check(Module(
+            Func("f", [], Call("f"), Call("g")))));
+
+        var elsewhere = Call("h");
+        elsewhere.nname2 = 9;
+        Fails("module hand:7 calls h, which the module :9 does not declare",
+            () => Check(Module(Func("f", [], elsewhere))));
+
+        static void Check(AST_Module module) =>
+            new ModuleLoader(new MemoryStream(Bundle((0, BundleWriter.Encode(module))))).CheckModules();
     }
 
     [Fact]

@@ -97,17 +97,25 @@ public sealed partial class Configs
     /// Reads each entry that holds no record yet into a record that is then dropped, so that an entry whose lookup
     /// would fail fails here, and so does one with bytes left after its record. Records are still decoded on first use.
     /// </summary>
-    public void CheckEntries()
+    /// <param name="visit">Shown each record, the one that is kept or the one read here, in index order.</param>
+    public void CheckEntries(Action<ConfBase>? visit = null)
     {
         foreach (var entry in entries)
         {
             if (entry.config != null)
+            {
+                visit?.Invoke(entry.config);
                 continue;
+            }
             var code = decoder.Decode(bundle, entry, out var record);
+            var why = code == MetaIoError.NONE ? null : decoder.Why;
             if (code == MetaIoError.NONE && !decoder.ReadWhole)
-                code = MetaIoError.FAIL_READ;
-            Error.Verify(code == MetaIoError.NONE, "Bad config read {0} {1}", entry.id, code);
+                (code, why) = (MetaIoError.FAIL_READ, "bytes are left after its record");
+            if (code != MetaIoError.NONE)
+                Error.Assert(false, "Bad config read {0} {1}", entry.id, EntryDecoder.Failure(code, record, why));
             Error.Verify(record is ConfBase, "Bad config cast {0}", entry.id);
+            ((ConfBase)record).id = entry.id;
+            visit?.Invoke((ConfBase)record);
         }
     }
 
@@ -166,7 +174,8 @@ public sealed partial class Configs
         var code = decoder.Decode(bundle, entry, out var record);
         if (code != MetaIoError.NONE)
         {
-            Error.Verify(!strict_loading_verification, "Bad config read {0} {1}", entry.id, code);
+            Error.Verify(!strict_loading_verification, "Bad config read {0} {1}", entry.id,
+                EntryDecoder.Failure(code, record, decoder.Why));
             return null;
         }
 

@@ -19,7 +19,7 @@ sealed class EntryDecoder
 
     public MetaIoError Decode(Stream bundle, ConfEntry entry, out IMetaStruct record)
     {
-        var bytes = Unpack(entry.format, ReadStored(bundle, entry));
+        var bytes = Unpack(entry, ReadStored(bundle, entry));
         recordBytes.SetData(bytes.Array!, bytes.Offset, bytes.Count);
         reader.setPos(0);
 
@@ -28,6 +28,19 @@ sealed class EntryDecoder
         record = created;
         return Meta.SyncSafe(MetaSyncContext.NewForRead(factory, reader), ref record);
     }
+
+    /// <summary>
+    /// The failure of a record that did not read, for the line that reports it: its code, then what the read got of
+    /// its string id, and what was wrong in words, where these are known.
+    /// </summary>
+    public static string Failure(MetaIoError code, IMetaStruct record, string? why)
+    {
+        var name = record is ConfBase { strid: not "" } named ? $" ({named.strid})" : "";
+        return $"{code}{name}{(why is null ? "" : ": " + why)}";
+    }
+
+    /// <summary>What ended the last read that failed, in words, where its code does not say it.</summary>
+    public string? Why => reader.Problem ?? Meta.LastFailure;
 
     /// <summary>Whether the last record read took the whole of its entry's bytes.</summary>
     public bool ReadWhole => recordBytes.Position == recordBytes.Length;
@@ -44,13 +57,21 @@ sealed class EntryDecoder
         return stored;
     }
 
-    static ArraySegment<byte> Unpack(uint format, ArraySegment<byte> stored)
+    static ArraySegment<byte> Unpack(ConfEntry entry, ArraySegment<byte> stored)
     {
-        if (format > ConfEntry.FMT_FILE_REF)
-            Error.Assert(false, "Unknown entry format: {0}", format);
-        if (format == ConfEntry.FMT_BIN || stored.Count == 0)
+        if (entry.format > ConfEntry.FMT_FILE_REF)
+            Error.Assert(false, "Unknown entry format: {0}", entry.format);
+        if (entry.format == ConfEntry.FMT_BIN || stored.Count == 0)
             return stored;
-        return format == ConfEntry.FMT_LZ4 ? Decompress(stored) : File.ReadAllBytes(Encoding.UTF8.GetString(stored));
+        return entry.format == ConfEntry.FMT_LZ4 ? Decompress(stored) : ReadReferenced(entry, stored);
+    }
+
+    /// <summary>The path comes from the bundle, so only a regular file among the resources is read.</summary>
+    static byte[] ReadReferenced(ConfEntry entry, ArraySegment<byte> stored)
+    {
+        var path = Encoding.UTF8.GetString(stored);
+        return Resources.ReadBytes(path) ?? throw new InvalidDataException(
+            $"config {entry.id} refers to the file '{path}', which is no regular file inside the resources folder");
     }
 
     static ArraySegment<byte> Decompress(ReadOnlySpan<byte> stored)

@@ -5,7 +5,7 @@ namespace game;
 /// <summary>All levels: the order in which they are first played, and the patterns that follow it.</summary>
 public sealed class ConfGameLevels : ConfBase
 {
-    public List<uint> original = [];
+    [LevelId] public List<uint> original = [];
     public ConfLevelsPattern originalPattern = new();
     public List<ConfLevelsPattern> customPatterns = [];
     public List<ConfLevelData> levels = [];

@@ -10,6 +10,10 @@ public abstract class ConfigIdAttribute(Type target) : Attribute
 /// <summary>The field holds numeric ids of configs of class <typeparamref name="T"/>.</summary>
 public sealed class ConfigIdAttribute<T>() : ConfigIdAttribute(typeof(T)) where T : ConfBase;
 
+/// <summary>The field holds level ids, each of which the level list must give a level.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class LevelIdAttribute : Attribute;
+
 /// <summary>The field holds resource paths, which the packer checks; an empty text names nothing.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public class ResourcePathAttribute(Type? kind = null) : Attribute

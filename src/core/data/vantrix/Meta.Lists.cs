@@ -110,5 +110,5 @@ public static partial class Meta
 
     static void SyncGenericRecord<T>(MetaSyncContext ctx, ref T element, MetaSyncFieldOpts opts)
         where T : IMetaStruct =>
-        element = (T)SyncGeneric(ctx, element, opts);
+        element = Fitting<T>(SyncGeneric(ctx, element, opts));
 }

@@ -10,6 +10,9 @@ public static partial class Meta
     public static Action<string> LogWarn = DefaultLog;
     public static Action<string> LogDebug = DefaultLog;
 
+    /// <summary>What ended the last failed pass of <see cref="SyncSafe"/>, in words; none when its code says it.</summary>
+    public static string? LastFailure { get; private set; }
+
     public static void DefaultLog(string text)
     {
     }
@@ -128,6 +131,11 @@ public static partial class Meta
         return v;
     }
 
+    /// <summary>The record of a polymorphic field as the field's class; one of another class fails the pass.</summary>
+    public static T Fitting<T>(IMetaStruct record) => record is T fitting
+        ? fitting
+        : throw new InvalidCastException($"a {record.GetType().Name} stands where a {typeof(T).Name} belongs");
+
     public static int getWriteFieldsCount(MetaSyncContext ctx, IMetaStruct v) =>
         ctx.IsMaskUsed() ? v.getWritableFieldsCount() : v.getFieldsCount();
 
@@ -135,6 +143,7 @@ public static partial class Meta
     public static MetaIoError SyncSafe<T>(MetaSyncContext ctx, ref T v, MetaSyncFieldOpts opts = default)
         where T : IMetaStruct
     {
+        LastFailure = null;
         try
         {
             Sync(ctx, ref v, opts);
@@ -143,7 +152,8 @@ public static partial class Meta
         catch (Exception e)
         {
             LogError($"{e.Message} {e.StackTrace}");
-            return e is MetaException failure ? failure.err : MetaIoError.GENERIC;
+            LastFailure = e is MetaException failure ? failure.why : e.Message;
+            return e is MetaException known ? known.err : MetaIoError.GENERIC;
         }
     }
 
@@ -184,7 +194,7 @@ public static partial class Meta
         if (ctx.factory!(classId) is not { } record)
         {
             LogError($"Could not create struct: {classId}");
-            throw new MetaException(MetaIoError.TYPE_DONT_MATCH);
+            throw new MetaException(MetaIoError.TYPE_DONT_MATCH, $"no record class has the id {classId}");
         }
 
         record.reset();

@@ -14,7 +14,10 @@ public enum MetaIoError
 }
 
 /// <summary>Ends a read or write pass at its first failing value.</summary>
-public sealed class MetaException(MetaIoError err) : Exception(err.ToString())
+public sealed class MetaException(MetaIoError err, string? why = null) : Exception(why ?? err.ToString())
 {
     public readonly MetaIoError err = err;
+
+    /// <summary>What is wrong, in words, where the code alone does not say it.</summary>
+    public readonly string? why = why;
 }

@@ -8,6 +8,12 @@ public sealed class MsgPackDataReader : IDataReader
 {
     readonly record struct ContainerPosition(int max, int curr);
 
+    /// <summary>
+    /// Records are read recursively, an array or two to a level, and none of them nests nearly this deep; deeper data
+    /// counts as damaged, before it can exhaust the stack.
+    /// </summary>
+    public const int MaxNesting = 64;
+
     readonly Stack<ContainerPosition> stack = [];
     Stream stream;
     MsgPackReader io;
@@ -20,15 +26,20 @@ public sealed class MsgPackDataReader : IDataReader
         this.stream = stream;
         io = new MsgPackReader(stream);
         stack.Clear();
+        Problem = null;
     }
 
     public void setPos(long position)
     {
         stream.Position = position;
         stack.Clear();
+        Problem = null;
     }
 
     /// <summary>One less than the entries still unread: -1 once the open array is exhausted.</summary>
+    /// <summary>What made the last failure, in words, where its code does not say it; none otherwise.</summary>
+    public string? Problem { get; private set; }
+
     public int ContainerEntriesLeft() => stack.TryPeek(out var top) ? top.max - top.curr : 0;
 
     public bool ContainerPositionValid() => ContainerEntriesLeft() >= 0;
@@ -81,6 +92,11 @@ public sealed class MsgPackDataReader : IDataReader
 
     public MetaIoError BeginContainer()
     {
+        if (stack.Count >= MaxNesting)
+        {
+            Problem = $"its arrays nest deeper than {MaxNesting}";
+            return MetaIoError.GENERIC;
+        }
         if (ReadValue() is not MetaIoError.NONE and var failure)
             return failure;
         if (io.IsArray)

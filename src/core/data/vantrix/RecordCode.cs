@@ -60,7 +60,7 @@ sealed class RecordCode<T>
         if (field.Member.IsDefined(typeof(PolymorphicAttribute)))
         {
             var sync = Call(nameof(Meta.SyncGeneric), element, ctx, field, opts);
-            return element != null ? sync : Expression.Assign(field, Expression.Convert(sync, field.Type));
+            return element != null ? sync : Expression.Assign(field, Call(nameof(Meta.Fitting), field.Type, sync));
         }
         if (kind.IsEnum)
             return Call(nameof(Meta.SyncEnum), kind, ctx, field, opts);

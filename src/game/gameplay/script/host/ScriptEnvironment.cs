@@ -9,6 +9,9 @@ public static class ScriptEnvironment
 
     static GlobalScope builtins = null!;
 
+    /// <summary>The loader of the current bundle, which knows every module and function in it.</summary>
+    public static ModuleLoader Bundle { get; private set; } = null!;
+
     /// <param name="bundle">Must stay open: a module is read when it is first needed.</param>
     public static void Init(Stream bundle)
     {
@@ -26,10 +29,11 @@ public static class ScriptEnvironment
         Log.Debug("Loading ZEM");
         var loader = Platform.ReadingResource(BundlePath, () =>
         {
-            var checkedLoader = new ModuleLoader(bundle, strict: true);
+            var checkedLoader = new ModuleLoader(bundle, strict: true, Resources.ReadBytes);
             checkedLoader.CheckModules();
             return checkedLoader;
         });
+        Bundle = loader;
         FuncCallNode.PoolClear();
         FuncCtx.PoolClear();
 
