@@ -147,7 +147,9 @@ public sealed partial class GameData(string dataFile, string clientVersion)
     PersistError Read(out DataSave save)
     {
         var result = Persister.LoadFromFile(out save, DataFile, AesSecret);
-        _unkeptFile = result.Code is PersistCode.OK or PersistCode.NO_FILE ? null : DataFile;
+
+        // Without a password the file was not even tried, so it may well be a good save.
+        _unkeptFile = result.Code is PersistCode.OK or PersistCode.NO_FILE or PersistCode.NO_SECRET ? null : DataFile;
         KeepUnreadableFile();
         return result;
     }
@@ -158,9 +160,13 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         return kept.IsOk() ? Persister.SaveToFile(save, DataFile, AesSecret) : kept;
     }
 
+    /// <summary>
+    /// A file is copied, so that it stays where it was until a save takes its place. What cannot be copied, a folder,
+    /// a pipe, a file too large to be a save or one that cannot be read, is moved aside.
+    /// </summary>
     PersistError KeepUnreadableFile()
     {
-        if (_unkeptFile != DataFile || !File.Exists(DataFile))
+        if (_unkeptFile != DataFile || !Files.Taken(DataFile))
         {
             _unkeptFile = null;
             return new(PersistCode.OK);
@@ -168,10 +174,14 @@ public sealed partial class GameData(string dataFile, string clientVersion)
 
         string copy = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{DataFile}.unreadable-{number}")
-            .First(name => !File.Exists(name));
+            .First(name => !Files.Taken(name));
+        var copied = Files.Oddity(DataFile) is null && new FileInfo(DataFile).Length <= Persister.Largest;
         try
         {
-            File.Copy(DataFile, copy);
+            if (copied)
+                copied = CopyIfReadable(DataFile, copy);
+            if (!copied)
+                Files.Move(DataFile, copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -181,7 +191,20 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         }
 
         _unkeptFile = null;
-        Log.Warn($"The unreadable save {DataFile} was kept as {copy}");
+        Log.Warn($"The unreadable save {DataFile} was {(copied ? "kept" : "moved aside")} as {copy}");
         return new(PersistCode.OK);
+    }
+
+    static bool CopyIfReadable(string file, string copy)
+    {
+        try
+        {
+            File.Copy(file, copy);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }
