@@ -64,7 +64,70 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain("window show", Log);
     }
 
-    /// <summary>Starts the game on these resources and lets it run until start-up ends.</summary>
+    [Theory]
+    [InlineData("device-id", "white space")]
+    [InlineData("device-id", "a folder")]
+    [InlineData("game.dat", "a folder")]
+    [InlineData("game.dat", "a named pipe")]
+    [InlineData("prefs.json", "a named pipe")]
+    [InlineData("prefs.json", "200 MB")]
+    [InlineData("game.log", "a named pipe")]
+    public void A_spoilt_file_in_the_data_folder_neither_stops_the_game_nor_costs_the_next_start_its_save(
+        string name, string what)
+    {
+        var data = Path.Combine(folder, "data");
+        Assert.Equal((0, ""), Start(resources));
+        var file = Path.Combine(data, name);
+        if (File.Exists(file))
+            File.Delete(file);
+        Spoil(file, what);
+
+        var (code, errors) = Start(resources);
+        Assert.True(code == 0, errors);
+        Assert.DoesNotMatch("(?m)^error:", errors);
+        if (name == "game.log")
+        {
+            Assert.Equal($"warning: Could not write {file}: it is a named pipe, not a file", errors.TrimEnd());
+            return;
+        }
+
+        Assert.Equal((0, ""), Start(resources));
+        Assert.Contains($"Loading from file: {Path.Combine(data, "game.dat")}(OK, ", Log);
+    }
+
+    static void Spoil(string file, string what)
+    {
+        switch (what)
+        {
+            case "white space":
+                File.WriteAllText(file, " \n");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                break;
+            case "200 MB":
+                using (var large = File.Create(file))
+                {
+                    large.Write("{ \"big\": \""u8);
+                    var chunk = Enumerable.Repeat((byte)'x', 1 << 20).ToArray();
+                    for (var megabyte = 0; megabyte < 200; megabyte++)
+                        large.Write(chunk);
+                    large.Write("\" }"u8);
+                }
+
+                break;
+            default:
+                using (var made = Process.Start("mkfifo", [file])!)
+                {
+                    made.WaitForExit();
+                    Assert.Equal(0, made.ExitCode);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Starts the game on these resources and lets it run until start-up ends, then quits.</summary>
     (int Code, string Errors) Start(string root, string? scene = null)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -77,10 +140,17 @@ public sealed class StartUpTests : IDisposable
             start.ArgumentList.Add(scene);
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        var errors = game.StandardError.ReadToEndAsync();
+
+        // A start-up that waits on a file fails here rather than hanging the run.
+        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not end within two minutes.");
+        }
+
         _ = output.Result;
-        return (game.ExitCode, errors);
+        return (game.ExitCode, errors.Result);
     }
 
     static void CopyFolder(string from, string to)
@@ -104,6 +174,9 @@ static class StartUpHost
         GameApp.Start(args[1], seed: 1, firstScene: args.ElementAtOrDefault(2));
         for (var frame = 0; frame < 1200 && !GameApp.IsRunning && !GameApp.HasFailed; frame++)
             Loop.Step(1f / 60);
-        return GameApp.IsRunning ? 0 : 1;
+        if (!GameApp.IsRunning)
+            return 1;
+        Loop.Quit();
+        return 0;
     }
 }
