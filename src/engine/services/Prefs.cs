@@ -57,15 +57,15 @@ public static partial class Prefs
         {
             values = [];
             var why = error is JsonException ? "they are damaged" : error.Message;
-            if (Files.Try(() => why += $", and were moved to {Files.MoveAside(file, ".damaged")}", out var stuck))
+            if (Files.Try(() => why += $"; they were moved to {Files.MoveAside(file, ".damaged")}", out var stuck))
             {
-                GameConsole.Warn($"The preferences in {file} cannot be read: {why}.");
+                GameConsole.Warn($"The preferences in {file} cannot be read ({why}), so the defaults hold.");
                 return;
             }
 
             path = null;
-            GameConsole.Warn($"The preferences in {file} cannot be read: {why}; they could not be moved aside "
-                + $"({stuck}), so the game keeps none this time.");
+            GameConsole.Warn($"The preferences in {file} cannot be read ({why}) nor moved aside ({stuck}), so the "
+                + "defaults hold and nothing is written over them.");
         }
     }
 

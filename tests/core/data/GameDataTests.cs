@@ -77,14 +77,10 @@ public class GameDataTests : EngineTest
     [InlineData("a folder")]
     [InlineData("a named pipe")]
     [InlineData("too large")]
+    [InlineData("a link to a named pipe")]
     public async Task What_is_no_save_is_moved_aside_and_a_new_game_is_saved_in_its_place(string what)
     {
-        if (what == "a folder")
-            Directory.CreateDirectory(Path.Combine(Save, "inside"));
-        else if (what == "a named pipe")
-            MakePipe(Save);
-        else
-            File.WriteAllBytes(Save, new byte[Persister.Largest + 16]);
+        SpoiltFile.Make(Save, what, Persister.Largest);
 
         // A load that waits on the file fails by the timeout rather than hanging.
         var loaded = await Task.Run(() => new GameData(Settings.VERSION).TryLoadOrCreateNew())
@@ -100,14 +96,6 @@ public class GameDataTests : EngineTest
         Start(LoadOrCreateStatus.LOAD);
         Assert.Equal(3u, wins.count);
         Assert.True(Files.Taken($"{Save}.unreadable-1"));
-    }
-
-    /// <summary>Makes a named pipe, whose plain open would wait for a writer.</summary>
-    internal static void MakePipe(string path)
-    {
-        using var made = System.Diagnostics.Process.Start("mkfifo", [path]);
-        made.WaitForExit();
-        Assert.Equal(0, made.ExitCode);
     }
 
     GameData Start(LoadOrCreateStatus expected, string? file = null)

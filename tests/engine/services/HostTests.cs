@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Engine.Tests;
 
 public class HostTests : EngineTest
@@ -27,39 +25,41 @@ public class HostTests : EngineTest
     }
 
     [Theory]
-    [InlineData("white space", "it holds no id")]
-    [InlineData("empty", "it holds no id")]
-    [InlineData("too large", "more than the 4096")]
-    [InlineData("a folder", "it is a folder, not a file")]
-    [InlineData("a named pipe", "it is a named pipe, not a file")]
-    public async Task A_device_id_that_holds_none_is_replaced_by_one_that_the_next_start_finds(string what, string why)
+    [InlineData("white space", false)]
+    [InlineData("empty", false)]
+    [InlineData("too large", false)]
+    [InlineData("a folder", true)]
+    [InlineData("a named pipe", true)]
+    [InlineData("a link to a folder", true)]
+    [InlineData("a device", true)]
+    public async Task A_device_id_that_holds_none_is_replaced_by_one_that_the_next_start_finds(string what, bool keptAside)
     {
         var file = Path.Combine(Folder, "device-id");
-        Spoil(file, what);
-        Assert.Contains(why, Record.Exception(() => ReadExactly(file))?.Message ?? "it holds no id");
+        SpoiltFile.Make(file, what);
 
         await OpenWithin();
         var id = Host.DeviceId;
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, File.ReadAllText(file));
-        Assert.Equal(what is "a folder" or "a named pipe", Files.Taken(file + ".unusable"));
+        Assert.Equal(keptAside, Files.Taken(file + ".unusable"));
         Host.Open(Folder);
         Assert.Equal((id, null), (Host.DeviceId, Host.DeviceIdFailure));
     }
 
     [Theory]
-    [InlineData("too large", "it holds 2097152 bytes, more than the 1048576 it may")]
+    [InlineData("too large", "it holds 2097165 bytes, more than the 1048576 it may")]
     [InlineData("a folder", "it is a folder, not a file")]
     [InlineData("a named pipe", "it is a named pipe, not a file")]
     [InlineData("a device", "it is a device, not a file")]
     public async Task Preferences_that_cannot_be_read_are_set_aside_and_the_next_ones_are_kept(string what, string why)
     {
         var file = Path.Combine(Folder, "prefs.json");
-        Spoil(file, what);
+        SpoiltFile.Make(file, what);
 
         await OpenWithin();
         Assert.Equal(9, Prefs.GetInt("volume", 9));
-        Assert.Contains($"The preferences in {file} cannot be read: {why}", File.ReadAllText(LogFile));
+        Assert.Contains($"The preferences in {file} cannot be read ({why}; they were moved to {file}.damaged)",
+            File.ReadAllText(LogFile));
         Assert.True(Files.Taken(file + ".damaged"));
 
         Prefs.SetInt("volume", 3);
@@ -73,7 +73,7 @@ public class HostTests : EngineTest
     {
         var said = new List<string>();
         void Note(Severity severity, string text) => said.Add(text);
-        Spoil(LogFile, "a named pipe");
+        SpoiltFile.Make(LogFile, "a named pipe");
         GameConsole.Written += Note;
         try
         {
@@ -91,36 +91,4 @@ public class HostTests : EngineTest
 
     /// <summary>Opens the folder, and fails rather than hangs when the opening waits on a file.</summary>
     Task OpenWithin() => Task.Run(() => Host.Open(Folder)).WaitAsync(TimeSpan.FromSeconds(30));
-
-    static void ReadExactly(string file) => Files.ReadAll(file, 4096);
-
-    static void Spoil(string file, string what)
-    {
-        switch (what)
-        {
-            case "white space":
-                File.WriteAllText(file, " \n");
-                break;
-            case "empty":
-                File.WriteAllText(file, "");
-                break;
-            case "too large":
-                File.WriteAllText(file, new string('7', 2 << 20));
-                break;
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(file, "inside"));
-                break;
-            case "a device":
-                File.CreateSymbolicLink(file, "/dev/zero");
-                break;
-            default:
-                using (var made = Process.Start("mkfifo", [file]))
-                {
-                    made.WaitForExit();
-                    Assert.Equal(0, made.ExitCode);
-                }
-
-                break;
-        }
-    }
 }

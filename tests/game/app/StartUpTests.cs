@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Tests;
 
 namespace Game.Tests;
 
@@ -70,7 +71,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("game.dat", "a folder")]
     [InlineData("game.dat", "a named pipe")]
     [InlineData("prefs.json", "a named pipe")]
-    [InlineData("prefs.json", "200 MB")]
+    [InlineData("prefs.json", "too large")]
     [InlineData("game.log", "a named pipe")]
     public void A_spoilt_file_in_the_data_folder_neither_stops_the_game_nor_costs_the_next_start_its_save(
         string name, string what)
@@ -80,7 +81,7 @@ public sealed class StartUpTests : IDisposable
         var file = Path.Combine(data, name);
         if (File.Exists(file))
             File.Delete(file);
-        Spoil(file, what);
+        SpoiltFile.Make(file, what, size: 200 << 20);
 
         var (code, errors) = Start(resources);
         Assert.True(code == 0, errors);
@@ -93,38 +94,6 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal((0, ""), Start(resources));
         Assert.Contains($"Loading from file: {Path.Combine(data, "game.dat")}(OK, ", Log);
-    }
-
-    static void Spoil(string file, string what)
-    {
-        switch (what)
-        {
-            case "white space":
-                File.WriteAllText(file, " \n");
-                break;
-            case "a folder":
-                Directory.CreateDirectory(Path.Combine(file, "inside"));
-                break;
-            case "200 MB":
-                using (var large = File.Create(file))
-                {
-                    large.Write("{ \"big\": \""u8);
-                    var chunk = Enumerable.Repeat((byte)'x', 1 << 20).ToArray();
-                    for (var megabyte = 0; megabyte < 200; megabyte++)
-                        large.Write(chunk);
-                    large.Write("\" }"u8);
-                }
-
-                break;
-            default:
-                using (var made = Process.Start("mkfifo", [file])!)
-                {
-                    made.WaitForExit();
-                    Assert.Equal(0, made.ExitCode);
-                }
-
-                break;
-        }
     }
 
     /// <summary>Starts the game on these resources and lets it run until start-up ends, then quits.</summary>
