@@ -8,6 +8,8 @@ public static class Host
     /// <summary>An id is some thirty letters; a file far beyond that holds no id.</summary>
     const int LongestDeviceId = 4096;
 
+    const string NoId = "it holds no id";
+
     public static string DataDirectory { get; private set; } = "";
 
     /// <summary>
@@ -35,17 +37,17 @@ public static class Host
     static (string Id, string? Failure) ReadOrMakeDeviceId(string path)
     {
         // An id that reads is never replaced: the save file is encrypted with it, and another copy may have just made it.
-        if (ReadDeviceId(path, out _) is { } kept)
+        if (ReadDeviceId(path, out var unusable) is { } kept)
             return (kept, null);
 
-        // What holds no id is written over, unless it is more than a file, which is kept beside it.
+        // A blank file is written over; anything else that holds no id, in case it is the key to a save, is kept beside.
         var id = Guid.NewGuid().ToString("N");
-        var existed = Files.Taken(path);
+        var blank = unusable == NoId;
         Files.Try(() =>
         {
-            if (Files.Oddity(path) is not null)
+            if (!blank && Files.Taken(path))
                 Files.MoveAside(path, ".unusable");
-            Files.WriteAtomically(path, id, overwrite: existed);
+            Files.WriteAtomically(path, id, overwrite: blank);
         }, out var failure);
         return ReadDeviceId(path, out var why) is { } made
             ? (made, null)
@@ -58,7 +60,7 @@ public static class Host
         {
             var bytes = Files.ReadAll(path, LongestDeviceId);
             var id = bytes is null ? "" : Encoding.UTF8.GetString(bytes).Trim();
-            why = bytes is null ? "it is missing" : "it holds no id";
+            why = bytes is null ? "it is missing" : NoId;
             return id.Length > 0 ? id : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -27,7 +27,7 @@ public class HostTests : EngineTest
     [Theory]
     [InlineData("white space", false)]
     [InlineData("empty", false)]
-    [InlineData("too large", false)]
+    [InlineData("too large", true)]
     [InlineData("a folder", true)]
     [InlineData("a named pipe", true)]
     [InlineData("a link to a folder", true)]
