@@ -68,9 +68,20 @@ public static partial class Files
         ? KindAt(path)
         : Directory.Exists(path) ? "a folder" : null;
 
-    /// <summary>Whether anything at all stands at the path, a link to nothing among them.</summary>
-    public static bool Taken(string path) =>
-        File.Exists(path) || Oddity(path) is not null || new FileInfo(path).LinkTarget is not null;
+    /// <summary>Whether anything at all stands at the path, a link to nothing among them. No answer counts as free.</summary>
+    public static bool Taken(string path) => File.Exists(path) || Oddity(path) is not null || IsLink(path);
+
+    static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Moves whatever stands at the path, file, folder or pipe, to the first free name of the path with the suffix,

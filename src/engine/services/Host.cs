@@ -28,8 +28,14 @@ public static class Host
     public static void Open(string dataDirectory)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
-        Files.Try(() => Directory.CreateDirectory(DataDirectory), out _);
+        Files.Try(() => Directory.CreateDirectory(DataDirectory), out var why);
         GameConsole.Open(Path.Combine(DataDirectory, "game.log"));
+        if (why is not null)
+        {
+            var inPlace = File.Exists(DataDirectory) ? "a file" : Files.Oddity(DataDirectory);
+            GameConsole.Warn($"The data folder {DataDirectory} cannot be made: "
+                + (inPlace is null or "a folder" ? why : $"{inPlace} stands in its place"));
+        }
         (DeviceId, DeviceIdFailure) = ReadOrMakeDeviceId(Path.Combine(DataDirectory, "device-id"));
         Prefs.Open(Path.Combine(DataDirectory, "prefs.json"));
     }

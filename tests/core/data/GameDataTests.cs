@@ -78,6 +78,7 @@ public class GameDataTests : EngineTest
     [InlineData("a named pipe")]
     [InlineData("too large")]
     [InlineData("a link to a named pipe")]
+    [InlineData("a link to itself")]
     public async Task What_is_no_save_is_moved_aside_and_a_new_game_is_saved_in_its_place(string what)
     {
         SpoiltFile.Make(Save, what, Persister.Largest);
@@ -86,7 +87,7 @@ public class GameDataTests : EngineTest
         var loaded = await Task.Run(() => new GameData(Settings.VERSION).TryLoadOrCreateNew())
             .WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(PersistCode.IO_ERR, loaded.PersistError.Code);
-        Assert.Contains($"Can't open file for read: {Save} (it ", loaded.PersistError.Description);
+        Assert.StartsWith($"Can't open file for read: {Save} (", loaded.PersistError.Description);
         Assert.Contains($"was moved aside as {Save}.unreadable-1", Log.GetHistory());
 
         var data = Start(LoadOrCreateStatus.NEW);

@@ -51,6 +51,7 @@ public class HostTests : EngineTest
     [InlineData("a folder", "it is a folder, not a file")]
     [InlineData("a named pipe", "it is a named pipe, not a file")]
     [InlineData("a device", "it is a device, not a file")]
+    [InlineData("a link to itself", "Too many levels of symbolic links")]
     public async Task Preferences_that_cannot_be_read_are_set_aside_and_the_next_ones_are_kept(string what, string why)
     {
         var file = Path.Combine(Folder, "prefs.json");
@@ -69,26 +70,46 @@ public class HostTests : EngineTest
     }
 
     [Fact]
+    public async Task Where_no_device_id_can_be_kept_there_is_none_and_the_reason_names_the_place()
+    {
+        var data = Path.Combine(Folder, "data");
+        File.WriteAllText(data, "a file, not a folder");
+        var said = await SaidWhileOpening(data);
+        Assert.Contains($"The data folder {data} cannot be made: a file stands in its place", said);
+        Assert.Equal("", Host.DeviceId);
+        Assert.StartsWith($"no device id could be kept in {Path.Combine(data, "device-id")}: ", Host.DeviceIdFailure);
+        Host.Open(Folder);
+    }
+
+    [Fact]
     public async Task A_log_that_is_a_named_pipe_is_not_written_and_the_game_goes_on()
+    {
+        SpoiltFile.Make(LogFile, "a named pipe");
+        var said = await SaidWhileOpening(Folder);
+        Assert.Equal([$"Could not write {LogFile}: it is a named pipe, not a file"], said);
+    }
+
+    string LogFile => Path.Combine(Folder, "game.log");
+
+    Task OpenWithin() => SaidWhileOpening(Folder);
+
+    /// <summary>
+    /// What the console is told while the folder opens. An opening that waits on a file fails rather than hangs.
+    /// </summary>
+    static async Task<List<string>> SaidWhileOpening(string folder)
     {
         var said = new List<string>();
         void Note(Severity severity, string text) => said.Add(text);
-        SpoiltFile.Make(LogFile, "a named pipe");
         GameConsole.Written += Note;
         try
         {
-            await OpenWithin();
+            await Task.Run(() => Host.Open(folder)).WaitAsync(TimeSpan.FromSeconds(30));
         }
         finally
         {
             GameConsole.Written -= Note;
         }
 
-        Assert.Equal([$"Could not write {LogFile}: it is a named pipe, not a file"], said);
+        return said;
     }
-
-    string LogFile => Path.Combine(Folder, "game.log");
-
-    /// <summary>Opens the folder, and fails rather than hangs when the opening waits on a file.</summary>
-    Task OpenWithin() => Task.Run(() => Host.Open(Folder)).WaitAsync(TimeSpan.FromSeconds(30));
 }

@@ -31,6 +31,9 @@ public static class SpoiltFile
             case "a link to a folder":
                 File.CreateSymbolicLink(file, Directory.CreateDirectory(file + "-elsewhere").FullName);
                 break;
+            case "a link to itself":
+                File.CreateSymbolicLink(file, file);
+                break;
             case "a link to a named pipe":
                 MakePipe(File.CreateSymbolicLink(file, file + "-elsewhere").LinkTarget!);
                 break;

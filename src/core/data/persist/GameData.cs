@@ -175,11 +175,10 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         string copy = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{DataFile}.unreadable-{number}")
             .First(name => !Files.Taken(name));
-        var copied = Files.Oddity(DataFile) is null && new FileInfo(DataFile).Length <= Persister.Largest;
+        bool copied = false;
         try
         {
-            if (copied)
-                copied = CopyIfReadable(DataFile, copy);
+            copied = TryCopy(DataFile, copy);
             if (!copied)
                 Files.Move(DataFile, copy);
         }
@@ -195,16 +194,16 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         return new(PersistCode.OK);
     }
 
-    static bool CopyIfReadable(string file, string copy)
+    /// <summary>Copies a file that can be a save, and leaves no part of a copy that fails.</summary>
+    static bool TryCopy(string file, string copy)
     {
-        try
-        {
-            File.Copy(file, copy);
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
+        long size = 0;
+        if (Files.Oddity(file) is not null || !Files.Try(() => size = new FileInfo(file).Length, out _)
+            || size > Persister.Largest)
             return false;
-        }
+        if (Files.Try(() => File.Copy(file, copy), out _))
+            return true;
+        Files.Try(() => File.Delete(copy), out _);
+        return false;
     }
 }
