@@ -52,7 +52,7 @@ public static class Resources
             return null;
 
         // Exactly the length it had when looked at, so that a file that grows meanwhile cannot make the read endless.
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = Files.Open(file, FileMode.Open, FileAccess.Read, FileShare.Read);
         var bytes = new byte[stream.Length];
         return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length ? bytes : null;
     }
@@ -98,7 +98,7 @@ public static class Resources
         var file = RealPath(fullPath);
         realRoot ??= RealPath(Root);
         var inside = file?.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) == true;
-        return inside && FileKind.IsRegular(file!) ? file : null;
+        return inside && File.Exists(file) && Files.Oddity(file!) is null ? file : null;
     }
 
     static object Read(string path, Type kind)

@@ -7,6 +7,9 @@ namespace Engine;
 /// <summary>The player's preferences: texts and integers by key, written on pause, on quit and on request.</summary>
 public static partial class Prefs
 {
+    /// <summary>A few short texts; a file far beyond that holds no preferences of this game.</summary>
+    const int Largest = 1 << 20;
+
     static Dictionary<string, string?> values = [];
     static string? path;
     static bool changed;
@@ -38,24 +41,32 @@ public static partial class Prefs
             GameConsole.Warn($"Could not save the preferences to {path}: {why}");
     }
 
+    /// <summary>
+    /// Reads the preferences. A file that cannot be used, damaged, unreadable, too large or no file at all, is moved
+    /// aside and the defaults hold; where it cannot be moved, nothing is written over it either.
+    /// </summary>
     internal static void Open(string file)
     {
         (path, values, changed) = (file, [], false);
-        if (!File.Exists(file))
-            return;
         try
         {
-            if (!Files.Try(Read, out var why))
-                GameConsole.Warn($"Could not read the preferences in {file}: {why}");
+            if (Files.ReadAll(file, Largest) is { } json)
+                values = JsonSerializer.Deserialize(json, Json.Default.DictionaryStringString) ?? [];
         }
-        catch (JsonException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            var aside = file + ".damaged";
-            var moved = Files.Try(() => File.Move(file, aside, overwrite: true), out _);
-            GameConsole.Warn($"The preferences in {file} are damaged" + (moved ? $" and were moved to {aside}." : "."));
-        }
+            values = [];
+            var why = error is JsonException ? "they are damaged" : error.Message;
+            if (Files.Try(() => why += $"; they were moved to {Files.MoveAside(file, ".damaged")}", out var stuck))
+            {
+                GameConsole.Warn($"The preferences in {file} cannot be read ({why}), so the defaults hold.");
+                return;
+            }
 
-        void Read() => values = JsonSerializer.Deserialize(File.ReadAllText(file), Json.Default.DictionaryStringString) ?? [];
+            path = null;
+            GameConsole.Warn($"The preferences in {file} cannot be read ({why}) nor moved aside ({stuck}), so the "
+                + "defaults hold and nothing is written over them.");
+        }
     }
 
     [JsonSourceGenerationOptions(WriteIndented = true)]

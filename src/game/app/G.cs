@@ -56,6 +56,8 @@ public sealed class G : Singleton<G>
         {
             // Where and why on the same line: the log file may sit on the disk that refused.
             var why = _gameData is null ? "nothing is loaded yet" : $"could not save to {_gameData.DataFile}: {result}";
+            if (result?.Code == PersistCode.NO_SECRET && Host.DeviceIdFailure is { } failure)
+                why += $", since {failure}";
             Log.Error($"G.SaveGameState: Save game state ended with error. The game goes on, but {why}");
             return false;
         }

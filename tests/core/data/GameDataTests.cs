@@ -65,15 +65,43 @@ public class GameDataTests : EngineTest
     [Fact]
     public void An_unreadable_save_that_cannot_be_kept_is_not_replaced()
     {
-        File.WriteAllText(Save, "damaged");
-        Directory.CreateDirectory(Save + ".unreadable-1");
-        Assert.Equal(PersistCode.IO_ERR, Start(LoadOrCreateStatus.NEW).SaveLocal().Code);
-        Assert.Equal("damaged", File.ReadAllText(Save));
+        // A name that leaves no room for the copy's longer one.
+        var save = Path.Combine(Folder, new string('s', 250));
+        File.WriteAllText(save, "damaged");
+        var data = Start(LoadOrCreateStatus.NEW, save);
+        Assert.Equal(PersistCode.IO_ERR, data.SaveLocal().Code);
+        Assert.Equal("damaged", File.ReadAllText(save));
     }
 
-    GameData Start(LoadOrCreateStatus expected)
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a named pipe")]
+    [InlineData("too large")]
+    [InlineData("a link to a named pipe")]
+    [InlineData("a link to itself")]
+    public async Task What_is_no_save_is_moved_aside_and_a_new_game_is_saved_in_its_place(string what)
     {
-        var data = new GameData(Settings.VERSION);
+        SpoiltFile.Make(Save, what, Persister.Largest);
+
+        // A load that waits on the file fails by the timeout rather than hanging.
+        var loaded = await Task.Run(() => new GameData(Settings.VERSION).TryLoadOrCreateNew())
+            .WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(PersistCode.IO_ERR, loaded.PersistError.Code);
+        Assert.StartsWith($"Can't open file for read: {Save} (", loaded.PersistError.Description);
+        Assert.Contains($"was moved aside as {Save}.unreadable-1", Log.GetHistory());
+
+        var data = Start(LoadOrCreateStatus.NEW);
+        wins.count = 3;
+        Assert.True(data.SaveLocal().IsOk());
+        wins.count = 0;
+        Start(LoadOrCreateStatus.LOAD);
+        Assert.Equal(3u, wins.count);
+        Assert.True(Files.Taken($"{Save}.unreadable-1"));
+    }
+
+    GameData Start(LoadOrCreateStatus expected, string? file = null)
+    {
+        var data = new GameData(file ?? Save, Settings.VERSION);
         data.RegisterPersistentStructures(wins);
         Assert.Equal(expected, data.TryLoadOrCreateNew().Status);
         return data;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Tests;
 using game;
 
 namespace Game.Tests;
@@ -243,7 +244,39 @@ public sealed class StartUpTests : IDisposable
         return bytes.ToArray();
     }
 
-    /// <summary>Starts the game on these resources and lets it run until start-up ends.</summary>
+
+    [Theory]
+    [InlineData("device-id", "white space")]
+    [InlineData("device-id", "a folder")]
+    [InlineData("game.dat", "a folder")]
+    [InlineData("game.dat", "a named pipe")]
+    [InlineData("prefs.json", "a named pipe")]
+    [InlineData("prefs.json", "too large")]
+    [InlineData("game.log", "a named pipe")]
+    public void A_spoilt_file_in_the_data_folder_neither_stops_the_game_nor_costs_the_next_start_its_save(
+        string name, string what)
+    {
+        var data = Path.Combine(folder, "data");
+        Assert.Equal((0, ""), Start(resources));
+        var file = Path.Combine(data, name);
+        if (File.Exists(file))
+            File.Delete(file);
+        SpoiltFile.Make(file, what, size: 200 << 20);
+
+        var (code, errors) = Start(resources);
+        Assert.True(code == 0, errors);
+        Assert.DoesNotMatch("(?m)^error:", errors);
+        if (name == "game.log")
+        {
+            Assert.Equal($"warning: Could not write {file}: it is a named pipe, not a file", errors.TrimEnd());
+            return;
+        }
+
+        Assert.Equal((0, ""), Start(resources));
+        Assert.Contains($"Loading from file: {Path.Combine(data, "game.dat")}(OK, ", Log);
+    }
+
+    /// <summary>Starts the game on these resources and lets it run until start-up ends, then quits.</summary>
     (int Code, string Errors) Start(string root, string? scene = null)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -256,10 +289,17 @@ public sealed class StartUpTests : IDisposable
             start.ArgumentList.Add(scene);
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        var errors = game.StandardError.ReadToEndAsync();
+
+        // A start-up that waits on a file fails here rather than hanging the run.
+        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not end within two minutes.");
+        }
+
         _ = output.Result;
-        return (game.ExitCode, errors);
+        return (game.ExitCode, errors.Result);
     }
 }
 
@@ -273,6 +313,9 @@ static class StartUpHost
         GameApp.Start(args[1], seed: 1, firstScene: args.ElementAtOrDefault(2));
         for (var frame = 0; frame < 1200 && !GameApp.IsRunning && !GameApp.HasFailed; frame++)
             Loop.Step(1f / 60);
-        return GameApp.IsRunning ? 0 : 1;
+        if (!GameApp.IsRunning)
+            return 1;
+        Loop.Quit();
+        return 0;
     }
 }

@@ -51,6 +51,38 @@ public sealed class RewardTests : GameTest
         Assert.Equal(subscriptions, Subscriptions.LiveCount);
     }
 
+    [Theory]
+    [InlineData("Fri, 31 Dec 9999 23:59:59 GMT")]
+    [InlineData("Mon, 01 Jan 0001 00:00:00 GMT")]
+    public void A_server_time_beyond_the_clock_is_no_answer_and_the_daily_reward_still_opens(string date)
+    {
+        AvailableCalendar().Dispose();
+        var offset = NetTime.Instance.Time - DateTime.Now;
+        TimeServer.Shared.DateHeader = date;
+        try
+        {
+            Loop.Focus(false);
+            Loop.Focus(true);
+            RunUntil(() =>
+            {
+                Thread.Sleep(5);
+                return TakeErrors().Any(error => error.Contains($"its date '{date}' lies beyond"));
+            }, seconds: 60);
+
+            Assert.False(NetTime.Instance.IsAvailable.Value);
+            Assert.Equal(offset.TotalSeconds, (NetTime.Instance.Time - DateTime.Now).TotalSeconds, 0.5);
+            Press(Find(UI.Show<TestPlayWindow>(), "Daily"));
+            WaitFor<DailyWindow>();
+            UI.Close<DailyWindow>();
+            RunUntil(() => Visible<DailyWindow>() is null);
+        }
+        finally
+        {
+            TimeServer.Shared.DateHeader = null;
+            Refocus(() => true);
+        }
+    }
+
     [Fact]
     public void Taking_the_last_days_reward_starts_the_calendar_over_with_new_times()
     {

@@ -147,7 +147,9 @@ public sealed partial class GameData(string dataFile, string clientVersion)
     PersistError Read(out DataSave save)
     {
         var result = Persister.LoadFromFile(out save, DataFile, AesSecret);
-        _unkeptFile = result.Code is PersistCode.OK or PersistCode.NO_FILE ? null : DataFile;
+
+        // Without a password the file was not even tried, so it may well be a good save.
+        _unkeptFile = result.Code is PersistCode.OK or PersistCode.NO_FILE or PersistCode.NO_SECRET ? null : DataFile;
         KeepUnreadableFile();
         return result;
     }
@@ -158,9 +160,13 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         return kept.IsOk() ? Persister.SaveToFile(save, DataFile, AesSecret) : kept;
     }
 
+    /// <summary>
+    /// A file is copied, so that it stays where it was until a save takes its place. What cannot be copied, a folder,
+    /// a pipe, a file too large to be a save or one that cannot be read, is moved aside.
+    /// </summary>
     PersistError KeepUnreadableFile()
     {
-        if (_unkeptFile != DataFile || !File.Exists(DataFile))
+        if (_unkeptFile != DataFile || !Files.Taken(DataFile))
         {
             _unkeptFile = null;
             return new(PersistCode.OK);
@@ -168,10 +174,13 @@ public sealed partial class GameData(string dataFile, string clientVersion)
 
         string copy = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{DataFile}.unreadable-{number}")
-            .First(name => !File.Exists(name));
+            .First(name => !Files.Taken(name));
+        bool copied = false;
         try
         {
-            File.Copy(DataFile, copy);
+            copied = TryCopy(DataFile, copy);
+            if (!copied)
+                Files.Move(DataFile, copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -181,7 +190,20 @@ public sealed partial class GameData(string dataFile, string clientVersion)
         }
 
         _unkeptFile = null;
-        Log.Warn($"The unreadable save {DataFile} was kept as {copy}");
+        Log.Warn($"The unreadable save {DataFile} was {(copied ? "kept" : "moved aside")} as {copy}");
         return new(PersistCode.OK);
+    }
+
+    /// <summary>Copies a file that can be a save, and leaves no part of a copy that fails.</summary>
+    static bool TryCopy(string file, string copy)
+    {
+        long size = 0;
+        if (Files.Oddity(file) is not null || !Files.Try(() => size = new FileInfo(file).Length, out _)
+            || size > Persister.Largest)
+            return false;
+        if (Files.Try(() => File.Copy(file, copy), out _))
+            return true;
+        Files.Try(() => File.Delete(copy), out _);
+        return false;
     }
 }

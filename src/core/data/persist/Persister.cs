@@ -5,6 +5,9 @@ using vantrix;
 /// <summary>Writes and reads the encrypted save file, and reports every failure as a result.</summary>
 public static class Persister
 {
+    /// <summary>A state is a few hundred bytes; a file far larger than any is not a save.</summary>
+    public const int Largest = 16 << 20;
+
     public static readonly Lock SaveLock = new();
 
     public static PersistError SaveToFile(DataSave data, string path, string? secret)
@@ -57,7 +60,7 @@ public static class Persister
         PersistError result;
         try
         {
-            result = File.Exists(path) ? Read(ref data, path, secret) : new(PersistCode.NO_FILE);
+            result = Read(ref data, path, secret);
         }
         catch (Exception e)
         {
@@ -71,12 +74,23 @@ public static class Persister
     static PersistError Read(ref DataSave data, string path, string? secret)
     {
         // Read access alone, so that a save on a read-only disk still loads.
-        using var file = Open(path, FileMode.Open, FileAccess.Read, "Can't open file for read: ");
+        byte[]? file;
+        try
+        {
+            file = Files.ReadAll(path, Largest);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Can't open file for read: {path} ({e.Message})", e.HResult);
+        }
+
+        if (file is null)
+            return new(PersistCode.NO_FILE);
         if (string.IsNullOrEmpty(secret))
             return new(PersistCode.NO_SECRET, "Sekret is empty");
 
         var decrypted = new MemoryStream();
-        AES.Decrypt(file, decrypted, secret);
+        AES.Decrypt(new MemoryStream(file), decrypted, secret);
         var plain = new MemoryStream(decrypted.ToArray());
         var code = Meta.SyncSafe(
             MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)), ref data);
@@ -102,7 +116,7 @@ public static class Persister
     {
         try
         {
-            return File.Open(path, mode, access, FileShare.None);
+            return Files.Open(path, mode, access, FileShare.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,10 +127,12 @@ public static class Persister
     static void SwapIn(string temporary, string path)
     {
         string backup = temporary + ".bak";
+        if (Files.Oddity(path) is { } kind)
+            throw new IOException($"{path} is {kind}, not a file, so the save cannot take its place");
         if (File.Exists(path))
             File.Replace(temporary, path, backup);
         else
-            File.Move(temporary, path);
+            File.Move(temporary, path, overwrite: true);
         TryDelete(backup);
     }
 

@@ -7,6 +7,9 @@ public sealed class NetTime : LazySingleton<NetTime>
 
     static readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(15) };
 
+    /// <summary>The rewards count days on from the clock, so a time this close to the calendar's ends is no answer.</summary>
+    static readonly TimeSpan Room = TimeSpan.FromDays(366);
+
     TimeSpan _timeDelta;
 
     /// <summary>Any server that sends a correct "date" header. The host may choose another before start-up.</summary>
@@ -23,7 +26,10 @@ public sealed class NetTime : LazySingleton<NetTime>
         using var response = await http.GetAsync(Server, HttpCompletionOption.ResponseHeadersRead);
         response.EnsureSuccessStatusCode();
         var date = response.Headers.NonValidated["date"].ToString();
-        return DateTime.ParseExact(date, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+        var time = DateTime.ParseExact(date, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+        if (time < DateTime.MinValue + Room || time > DateTime.MaxValue - Room)
+            throw new FormatException($"its date '{date}' lies beyond what the game's clock can hold");
+        return time;
     }
 
     public IObservable<bool> IsAvailableAsObservable() => IsAvailable;
@@ -49,9 +55,10 @@ public sealed class NetTime : LazySingleton<NetTime>
                 IsAvailable.Value = true;
             });
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            MainThread.Post(() => Log.Error("NetTime: The connection to the time server failed."));
+            var why = $"NetTime: The connection to the time server {Server} failed: {error.Message}";
+            MainThread.Post(() => Log.Error(why));
         }
     }
 }
