@@ -46,16 +46,8 @@ public static class Resources
     /// The bytes of a regular file under the root, links followed, or none. A path that leaves the root, a folder, and
     /// anything that is no file of bytes (a pipe or a device, which would hold the game up or never end) give none.
     /// </summary>
-    public static byte[]? ReadBytes(string path)
-    {
-        if (RegularFileInside(Path.GetFullPath(path, Root)) is not { } file)
-            return null;
-
-        // Exactly the length it had when looked at, so that a file that grows meanwhile cannot make the read endless.
-        using var stream = Files.Open(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[stream.Length];
-        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length ? bytes : null;
-    }
+    public static byte[]? ReadBytes(string path) =>
+        RegularFileInside(Path.GetFullPath(path, Root)) is { } file ? Files.ReadAll(file, Array.MaxLength - 1) : null;
 
     public static object? Load(string path, Type type)
     {

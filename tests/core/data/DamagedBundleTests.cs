@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text;
 using Compiler;
+using Engine.Tests;
 using game;
 using MsgPack;
 using Packer;
@@ -162,7 +162,7 @@ public class DamagedBundleTests : EngineTest
         File.WriteAllBytes(outside, record);
         File.WriteAllBytes(Path.Combine(Folder, "ext_config/record"), record);
         File.CreateSymbolicLink(Path.Combine(Folder, "ext_config/link"), outside);
-        Process.Start("mkfifo", Path.Combine(Folder, "ext_config/pipe")).WaitForExit();
+        SpoiltFile.Make(Path.Combine(Folder, "ext_config/pipe"), "a named pipe");
 
         try
         {

@@ -119,7 +119,7 @@ public sealed class StartUpTests : IDisposable
             case "a template that is not there": Raider().prefab = "Units/Gone"; break;
             case "a template that is a pipe":
                 File.Delete(Path.Combine(damaged, RaiderFile));
-                Process.Start("mkfifo", Path.Combine(damaged, RaiderFile)).WaitForExit();
+                SpoiltFile.Make(Path.Combine(damaged, RaiderFile), "a named pipe");
                 break;
             case "a template that links out of the resources":
                 File.Delete(Path.Combine(damaged, RaiderFile));
